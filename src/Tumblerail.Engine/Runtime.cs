@@ -1,0 +1,131 @@
+namespace Tumblerail.Engine;
+
+/// <summary>
+/// One running game. It owns every piece of state, so disposing it leaves nothing behind. A runtime
+/// belongs to the thread that made it, where it is <see cref="Current"/> until it is disposed.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly List<IDisposable> _owned = [];
+    private object?[] _locals = new object?[128];
+
+    /// <exception cref="InvalidOperationException">This thread already has a runtime.</exception>
+    public Runtime(RuntimeOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("This thread already runs a game. Dispose that one first.");
+
+        _current = this;
+        Options = options;
+        Clock = new Clock(options.WallClock);
+        GameChance = new Chance(options.Seed);
+        CosmeticChance = new Chance(~options.Seed);
+        SynchronizationContext.SetSynchronizationContext(Tasks);
+    }
+
+    /// <summary>Raised when the frame is ready to be shown. Handlers only read.</summary>
+    public event Action? Drawing;
+
+    public static Runtime Current =>
+        _current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    public RuntimeOptions Options { get; }
+    public Clock Clock { get; }
+    public SceneDirector Scenes { get; } = new();
+    public MainThread Tasks { get; } = new();
+    public bool IsPaused { get; private set; }
+
+    internal Chance GameChance { get; }
+    internal Chance CosmeticChance { get; }
+    internal ComponentScheduler Components { get; } = new();
+    internal RoutineScheduler Routines { get; } = new();
+
+    /// <summary>
+    /// Runs one frame, always in this order: input and widget events, pending starts, physics steps,
+    /// update, routines, posted tasks and finished loads, tweens, animators, late update, particles and
+    /// audio, layout, draw, end-of-frame routines, destruction, saving.
+    /// </summary>
+    /// <param name="realSeconds">Real time since the previous frame.</param>
+    public void RunFrame(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+
+        Components.RunStarts();
+
+        while (Clock.BeginPhysicsStep())
+        {
+            Components.RunPhysicsUpdates();
+            Routines.Resume(RoutinePhase.PhysicsStep);
+            Clock.EndPhysicsStep();
+        }
+
+        Components.RunUpdates();
+
+        Routines.Resume(RoutinePhase.Frame);
+
+        Tasks.RunPosted();
+        Scenes.AdvanceLoads();
+
+        Components.RunLateUpdates();
+
+        Drawing?.Invoke();
+
+        Routines.Resume(RoutinePhase.EndOfFrame);
+
+        Scenes.FlushDestroyed();
+    }
+
+    /// <summary>Tells every component that the game went to the background or came back.</summary>
+    public void SetPaused(bool isPaused)
+    {
+        if (IsPaused == isPaused)
+            return;
+
+        IsPaused = isPaused;
+        Scenes.Broadcast(isPaused ? Callback.Pause : Callback.Resume);
+    }
+
+    /// <summary>Raises pause and then quit, which is when the game saves. Dispose the runtime afterwards.</summary>
+    public void Quit()
+    {
+        SetPaused(true);
+        Scenes.Broadcast(Callback.Quit);
+    }
+
+    /// <summary>Has <paramref name="resource"/> disposed with the runtime, the newest first.</summary>
+    public T Own<T>(T resource)
+        where T : IDisposable
+    {
+        _owned.Add(resource);
+        return resource;
+    }
+
+    /// <summary>Ends the game where it stands. No component is called.</summary>
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        try
+        {
+            for (var i = _owned.Count - 1; i >= 0; i--)
+                _owned[i].Dispose();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+            _current = null;
+        }
+    }
+
+    internal ref object? Local(int slot)
+    {
+        if (slot >= _locals.Length)
+            Array.Resize(ref _locals, slot * 2);
+        return ref _locals[slot];
+    }
+}

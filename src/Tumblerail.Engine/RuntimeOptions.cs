@@ -1,0 +1,13 @@
+namespace Tumblerail.Engine;
+
+/// <summary>What the host hands to a runtime: everything that could differ between two runs.</summary>
+public sealed record RuntimeOptions
+{
+    public int Seed { get; init; }
+
+    /// <summary>The player's local date and time.</summary>
+    public Func<DateTime> WallClock { get; init; } = () => DateTime.Now;
+
+    /// <summary>Receives every log line. Work done off the main thread may call it from there.</summary>
+    public Action<LogEntry>? LogSink { get; init; }
+}

@@ -1,0 +1,79 @@
+namespace Tumblerail.Tests.Engine;
+
+public class LoopTests
+{
+    [Theory]
+    [InlineData(30, 1f, 60)]
+    [InlineData(144, 1f, 60)]
+    [InlineData(60, 0.001f, 60)]
+    [InlineData(60, 0f, 0)]
+    public void Physics_keeps_its_rhythm_at_any_frame_rate_and_time_scale(int fps, float scale, int steps)
+    {
+        using var game = new TestRuntime { FrameTime = 1.0 / fps };
+        var counter = game.Spawn<Counter>();
+        Clock.Current.TimeScale = scale;
+        Clock.Current.PhysicsStep *= scale > 0 ? scale : 1;
+
+        game.Run(1);
+
+        Assert.Equal(steps, counter.Steps);
+    }
+
+    [Fact]
+    public void A_routine_starts_at_once_waits_in_game_time_and_ends_with_its_object()
+    {
+        using var game = new TestRuntime();
+        var owner = game.Spawn<Counter>();
+        var ticks = 0;
+        Clock.Current.TimeScale = 0.5f;
+
+        owner.StartRoutine(Tick());
+        Assert.Equal(1, ticks);
+        game.Run(4);
+        Assert.Equal(3, ticks);
+
+        owner.SceneObject.SetActive(false);
+        owner.SceneObject.SetActive(true);
+        game.Run(4);
+        Assert.Equal(3, ticks);
+
+        IEnumerator<Wait> Tick()
+        {
+            for (ticks = 1; ; ticks++)
+                yield return Wait.Seconds(1);
+        }
+    }
+
+    [Fact]
+    public void Failures_are_logged_and_the_frame_goes_on()
+    {
+        using var game = new TestRuntime();
+        game.Spawn<Thrower>(new SceneObject("Level").Transform);
+        var counter = game.Spawn<Counter>();
+        FailLater().Forget();
+
+        game.Step(2);
+
+        Assert.Equal(2, counter.Steps);
+        Assert.Equal(2, game.ExpectError("Level/Thrower"));
+        Assert.Equal(1, game.ExpectError("too late"));
+
+        static async Task FailLater()
+        {
+            await Task.Yield();
+            throw new InvalidOperationException("too late");
+        }
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void PhysicsUpdate() => Steps++;
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void PhysicsUpdate() => throw new InvalidOperationException();
+    }
+}

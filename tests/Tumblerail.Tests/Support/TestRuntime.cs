@@ -1,0 +1,72 @@
+namespace Tumblerail.Tests.Support;
+
+/// <summary>A runtime on a clock that the test turns. Disposing it fails the test on any error it did not expect.</summary>
+public class TestRuntime : IDisposable
+{
+    private readonly List<LogEntry> _log = [];
+
+    public TestRuntime(Func<RuntimeOptions, RuntimeOptions>? configure = null)
+    {
+        var options = new RuntimeOptions
+        {
+            Seed = 1,
+            WallClock = () => Now,
+            LogSink = entry =>
+            {
+                lock (_log)
+                    _log.Add(entry);
+            },
+        };
+        Runtime = new Runtime(configure?.Invoke(options) ?? options);
+    }
+
+    public Runtime Runtime { get; }
+    public double FrameTime { get; set; } = 1 / 60.0;
+    public DateTime Now { get; set; } = new(2030, 6, 15, 12, 0, 0);
+    public IReadOnlyList<LogEntry> Logged => _log;
+
+    /// <summary>A new component on a new object named after it.</summary>
+    public T Spawn<T>(Transform? parent = null)
+        where T : Component, new() => new SceneObject(typeof(T).Name, parent).AddComponent<T>();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Now += TimeSpan.FromSeconds(FrameTime);
+            Runtime.RunFrame(FrameTime);
+        }
+    }
+
+    public void Run(double realSeconds) => Step((int)Math.Round(realSeconds / FrameTime));
+
+    public void RunUntil(Func<bool> condition, double withinRealSeconds = 30)
+    {
+        for (var waited = 0.0; !condition(); waited += FrameTime)
+        {
+            if (waited > withinRealSeconds)
+                Assert.Fail($"Still waiting after {withinRealSeconds} s.\n{DescribeErrors()}");
+            Step();
+        }
+    }
+
+    /// <summary>Asserts that errors containing the text were logged, forgives them and answers how many.</summary>
+    public int ExpectError(string text)
+    {
+        var count = _log.RemoveAll(entry => entry.Level == LogLevel.Error && Describe(entry).Contains(text));
+        Assert.True(count > 0, $"No error mentions '{text}'.\n{DescribeErrors()}");
+        return count;
+    }
+
+    public virtual void Dispose()
+    {
+        Runtime.Dispose();
+        if (DescribeErrors() is { Length: > 0 } errors)
+            Assert.Fail($"Errors were logged:\n{errors}");
+    }
+
+    private string DescribeErrors() =>
+        string.Join('\n', _log.Where(entry => entry.Level == LogLevel.Error).Take(5).Select(Describe));
+
+    private static string Describe(LogEntry entry) => $"{entry.Message} {entry.Exception}";
+}
