@@ -43,6 +43,7 @@ public sealed class Runtime : IDisposable
     internal Chance CosmeticChance { get; }
     internal ComponentScheduler Components { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
+    internal TweenScheduler Tweens { get; } = new();
 
     /// <summary>
     /// Runs one frame, always in this order: input and widget events, pending starts, physics steps,
@@ -69,6 +70,8 @@ public sealed class Runtime : IDisposable
 
         Tasks.RunPosted();
         Scenes.AdvanceLoads();
+
+        Tweens.Advance();
 
         Components.RunLateUpdates();
 
