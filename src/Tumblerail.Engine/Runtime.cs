@@ -1,3 +1,5 @@
+using Tumblerail.Engine.Saving;
+
 namespace Tumblerail.Engine;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class Runtime : IDisposable
         Clock = new Clock(options.WallClock);
         GameChance = new Chance(options.Seed);
         CosmeticChance = new Chance(~options.Seed);
+        Saves = Own(new SaveStore(options.SaveFolder is { } folder ? new(folder, options.LogSink) : null));
         SynchronizationContext.SetSynchronizationContext(Tasks);
     }
 
@@ -37,6 +40,7 @@ public sealed class Runtime : IDisposable
     public Clock Clock { get; }
     public SceneDirector Scenes { get; } = new();
     public MainThread Tasks { get; } = new();
+    public SaveStore Saves { get; }
     public bool IsPaused { get; private set; }
 
     internal Chance GameChance { get; }
@@ -80,6 +84,8 @@ public sealed class Runtime : IDisposable
         Routines.Resume(RoutinePhase.EndOfFrame);
 
         Scenes.FlushDestroyed();
+
+        Saves.WriteChanges();
     }
 
     /// <summary>Tells every component that the game went to the background or came back.</summary>
@@ -90,6 +96,7 @@ public sealed class Runtime : IDisposable
 
         IsPaused = isPaused;
         Scenes.Broadcast(isPaused ? Callback.Pause : Callback.Resume);
+        Saves.WriteChanges();
     }
 
     /// <summary>Raises pause and then quit, which is when the game saves. Dispose the runtime afterwards.</summary>

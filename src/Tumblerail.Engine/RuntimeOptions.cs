@@ -5,6 +5,9 @@ public sealed record RuntimeOptions
 {
     public int Seed { get; init; }
 
+    /// <summary>The player's folder. Without one, nothing is read from the disk or written to it.</summary>
+    public string? SaveFolder { get; init; }
+
     /// <summary>The player's local date and time.</summary>
     public Func<DateTime> WallClock { get; init; } = () => DateTime.Now;
 
