@@ -1,0 +1,60 @@
+namespace Tumblerail.Game.Framework.Core;
+
+public interface ICustomUpdate
+{
+    void CustomUpdate(float deltaTime);
+}
+
+/// <summary>
+/// Advances plain objects once a frame, in game time or in real time. Joining and leaving take effect at
+/// the end of the frame, so a list never changes under its pass.
+/// </summary>
+public sealed class CustomUpdater : Singleton<CustomUpdater>
+{
+    private readonly List<ICustomUpdate> _customUnscaledUpdateObjects = [];
+    private readonly List<ICustomUpdate> _customUpdateObjects = [];
+    private double _lastUpdateTime;
+
+    public override void Initialize()
+    {
+        DelayManager.Instance.ExecuteRoutine(AdvanceInRealTime());
+        MainGameSceneObject.Instance.UpdateEvent += () => Advance(_customUpdateObjects, Clock.Current.Delta);
+    }
+
+    public void Register(ICustomUpdate obj) => AtEndOfFrame(() => _customUpdateObjects.Add(obj));
+
+    public void Unregister(ICustomUpdate obj) => AtEndOfFrame(() => _customUpdateObjects.Remove(obj));
+
+    public void RegisterUnscaled(ICustomUpdate obj) =>
+        AtEndOfFrame(() => _customUnscaledUpdateObjects.Add(obj));
+
+    public void UnregisterUnscaled(ICustomUpdate obj) =>
+        AtEndOfFrame(() => _customUnscaledUpdateObjects.Remove(obj));
+
+    private static void AtEndOfFrame(Action change) => DelayManager.Instance.ExecuteInEndOnFrame(change);
+
+    private static void Advance(List<ICustomUpdate> objects, float deltaTime)
+    {
+        foreach (var item in objects)
+        {
+            try
+            {
+                item.CustomUpdate(deltaTime);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{item.GetType().Name} failed", exception);
+            }
+        }
+    }
+
+    private IEnumerator<Wait> AdvanceInRealTime()
+    {
+        while (true)
+        {
+            _lastUpdateTime = Clock.Current.RealTime;
+            yield return Wait.NextFrame;
+            Advance(_customUnscaledUpdateObjects, (float)(Clock.Current.RealTime - _lastUpdateTime));
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using Tumblerail.Engine.Rendering;
+global using Tumblerail.Game.Framework.Core;
+global using Tumblerail.Game.Framework.Utils;

@@ -1,0 +1,70 @@
+using CustomUpdate;
+using Tumblerail.Game.Framework.Core;
+
+namespace Tumblerail.Tests.Game.Framework;
+
+public class TimingTests
+{
+    [Fact]
+    public void Delays_follow_their_own_clock_and_can_be_stopped()
+    {
+        using var game = new TestRuntime();
+        var ran = new List<string>();
+        var delays = DelayManager.Instance;
+        Clock.Current.TimeScale = 0;
+
+        delays.ExecuteInTime(0.1f, () => ran.Add("game"));
+        delays.ExecuteInTimeUnscaled(0.1f, () => ran.Add("real"));
+        delays.StopExecuter(delays.ExecuteInOneFrame(() => ran.Add("stopped")));
+        delays.ExecuteInNFrames(2, () => ran.Add("two frames"));
+        delays.ExecuteInNFrames(0, () => ran.Add("at once"));
+        game.Run(1);
+
+        Assert.Equal(["at once", "two frames", "real"], ran);
+    }
+
+    [Fact]
+    public void A_late_action_that_throws_is_dropped_and_the_rest_run_once()
+    {
+        using var game = new TestRuntime();
+        var runs = 0;
+        DelayManager.Instance.ExecuteBeforeLateUpdate(() => runs++);
+        DelayManager.Instance.ExecuteBeforeLateUpdate(() => throw new InvalidOperationException("broken"));
+        DelayManager.Instance.ExecuteBeforeLateUpdate(() => runs++);
+
+        game.Step(3);
+
+        Assert.Equal(2, runs);
+        Assert.Equal(1, game.ExpectError("broken"));
+    }
+
+    [Fact]
+    public void A_restarted_timer_keeps_its_speed()
+    {
+        using var game = new TestRuntime();
+        var timer = new UnscaledTimer(1);
+        var isComplete = false;
+        timer.OnComplete += () => isComplete = true;
+
+        timer.Start();
+        game.Run(0.5);
+        timer.Start();
+        game.Run(0.9);
+        Assert.False(isComplete);
+
+        game.Run(0.2);
+        Assert.True(isComplete);
+    }
+
+    [Fact]
+    public void The_throttle_locks_a_key_for_its_time_and_never_locks_without_one()
+    {
+        using var game = new TestRuntime();
+        var keyed = new MulticallInfo("clink", 0.05f);
+
+        Assert.Equal([true, false], [keyed.TryPlay(), keyed.TryPlay()]);
+        Assert.Equal([true, true], [default(MulticallInfo).TryPlay(), default(MulticallInfo).TryPlay()]);
+        game.Run(0.1);
+        Assert.True(keyed.TryPlay());
+    }
+}
