@@ -1,3 +1,5 @@
+using Tumblerail.Engine.Audio;
+using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Saving;
 
 namespace Tumblerail.Engine;
@@ -40,6 +42,8 @@ public sealed class Runtime : IDisposable
     public Clock Clock { get; }
     public SceneDirector Scenes { get; } = new();
     public MainThread Tasks { get; } = new();
+    public ParticleWorld Particles { get; } = new();
+    public AudioWorld Audio { get; } = new();
     public SaveStore Saves { get; }
     public bool IsPaused { get; private set; }
 
@@ -79,6 +83,9 @@ public sealed class Runtime : IDisposable
 
         Components.RunLateUpdates();
 
+        Particles.Advance(Clock);
+        Audio.Advance(Clock.RealDelta);
+
         Drawing?.Invoke();
 
         Routines.Resume(RoutinePhase.EndOfFrame);
@@ -95,6 +102,7 @@ public sealed class Runtime : IDisposable
             return;
 
         IsPaused = isPaused;
+        Options.SoundOutput?.IsPaused = isPaused;
         Scenes.Broadcast(isPaused ? Callback.Pause : Callback.Resume);
         Saves.WriteChanges();
     }

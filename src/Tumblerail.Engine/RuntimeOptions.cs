@@ -1,9 +1,14 @@
+using Tumblerail.Engine.Audio;
+
 namespace Tumblerail.Engine;
 
 /// <summary>What the host hands to a runtime: everything that could differ between two runs.</summary>
 public sealed record RuntimeOptions
 {
     public int Seed { get; init; }
+
+    /// <summary>What a sound device pulls from. Without one the game runs the same, silently.</summary>
+    public SoftwareMixer? SoundOutput { get; init; }
 
     /// <summary>The player's folder. Without one, nothing is read from the disk or written to it.</summary>
     public string? SaveFolder { get; init; }
