@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Animation.Playback;
 using Tumblerail.Engine.Audio;
 using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Saving;
@@ -52,6 +53,7 @@ public sealed class Runtime : IDisposable
     internal ComponentScheduler Components { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
     internal TweenScheduler Tweens { get; } = new();
+    internal AnimatorScheduler Animators { get; } = new();
 
     /// <summary>
     /// Runs one frame, always in this order: input and widget events, pending starts, physics steps,
@@ -80,8 +82,10 @@ public sealed class Runtime : IDisposable
         Scenes.AdvanceLoads();
 
         Tweens.Advance();
+        Animators.Advance();
 
         Components.RunLateUpdates();
+        Animators.Settle();
 
         Particles.Advance(Clock);
         Audio.Advance(Clock.RealDelta);
