@@ -1,7 +1,9 @@
 using Tumblerail.Engine.Animation.Playback;
 using Tumblerail.Engine.Audio;
+using Tumblerail.Engine.Device;
 using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Saving;
+using Tumblerail.Engine.Services;
 
 namespace Tumblerail.Engine;
 
@@ -29,6 +31,8 @@ public sealed class Runtime : IDisposable
         Clock = new Clock(options.WallClock);
         GameChance = new Chance(options.Seed);
         CosmeticChance = new Chance(~options.Seed);
+        Device = new HostDevice(options.Device);
+        Services = new OutsideServices(options);
         Saves = Own(new SaveStore(options.SaveFolder is { } folder ? new(folder, options.LogSink) : null));
         SynchronizationContext.SetSynchronizationContext(Tasks);
     }
@@ -46,6 +50,8 @@ public sealed class Runtime : IDisposable
     public ParticleWorld Particles { get; } = new();
     public AudioWorld Audio { get; } = new();
     public SaveStore Saves { get; }
+    public HostDevice Device { get; }
+    public OutsideServices Services { get; }
     public bool IsPaused { get; private set; }
 
     internal Chance GameChance { get; }

@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Audio;
+using Tumblerail.Engine.Device;
 
 namespace Tumblerail.Engine;
 
@@ -12,6 +13,11 @@ public sealed record RuntimeOptions
 
     /// <summary>The player's folder. Without one, nothing is read from the disk or written to it.</summary>
     public string? SaveFolder { get; init; }
+
+    public DeviceInfo Device { get; init; } = new();
+
+    /// <summary>Shows a web page in the player's browser. It only ever gets http and https links.</summary>
+    public Action<Uri>? LinkOpener { get; init; }
 
     /// <summary>The player's local date and time.</summary>
     public Func<DateTime> WallClock { get; init; } = () => DateTime.Now;

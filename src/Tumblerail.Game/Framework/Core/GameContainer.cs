@@ -1,0 +1,18 @@
+using Tumblerail.Game.Gameplay.Levels;
+
+namespace Tumblerail.Game.Framework.Core;
+
+/// <summary>Hands every part of the game the services of the level in play. Between levels they are null.</summary>
+public class GameContainer : SingletonSceneObjectResource<GameContainer>
+{
+    [Authored]
+    public TextsSettings TextsSettings { get; private set; } = new();
+
+    [Authored]
+    public bool ShouldChangeFixedDeltaTimeInTimeManager { get; private set; } = true;
+
+    public bool IsWeakDevice { get; set; }
+
+    public virtual CurrentLevelAnalyticsInfo CurrentLevelAnalyticsInfo =>
+        StatisticsManager.Instance.LastLevelAnalyticsInfo;
+}

@@ -1,0 +1,52 @@
+namespace Tumblerail.Game.Framework.Core;
+
+public enum GameState
+{
+    None,
+    Menu,
+    Game,
+    Shop,
+    Loading,
+    LevelsScreen,
+    Finish,
+    Guns,
+    Revive,
+}
+
+/// <summary>Holds the one state that the game is in, and tells when it changes.</summary>
+public class GameStateManager : SingletonSceneObjectResource<GameStateManager>
+{
+    private readonly Dictionary<(GameState State, GameState PrevState), Action?> _registeredStates = [];
+
+    /// <summary>Raised after the transition's callback, with the state as it is by then.</summary>
+    public event Action<GameState>? OnGameStateChanged;
+
+    public GameState PrevState { get; private set; }
+
+    public GameState GameState
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            (PrevState, field) = (field, value);
+            _registeredStates.GetValueOrDefault((value, PrevState))?.Invoke();
+            OnGameStateChanged?.Invoke(field);
+        }
+    }
+
+    public static U? SpecificInstance<U>()
+        where U : GameStateManager => Instance as U;
+
+    protected void RegisterState(GameState state, GameState[] prevStates, Action? callback)
+    {
+        foreach (var prevState in prevStates)
+            RegisterState(state, prevState, callback);
+    }
+
+    /// <summary>Only the first callback registered for a pair of states runs.</summary>
+    protected void RegisterState(GameState state, GameState prevState, Action? callback) =>
+        _registeredStates.TryAdd((state, prevState), callback);
+}

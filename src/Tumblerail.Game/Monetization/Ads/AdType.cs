@@ -1,0 +1,9 @@
+namespace Tumblerail.Game.Monetization;
+
+public enum AdType
+{
+    None,
+    Interstitial,
+    Rewarded,
+    Banner,
+}
