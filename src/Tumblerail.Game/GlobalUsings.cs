@@ -1,3 +1,4 @@
+global using Tumblerail.Engine.Particles;
 global using Tumblerail.Engine.Rendering;
 global using Tumblerail.Game.Framework.Core;
 global using Tumblerail.Game.Framework.Services;
