@@ -2,6 +2,7 @@ using Tumblerail.Engine.Animation.Playback;
 using Tumblerail.Engine.Audio;
 using Tumblerail.Engine.Device;
 using Tumblerail.Engine.Particles;
+using Tumblerail.Engine.Physics;
 using Tumblerail.Engine.Saving;
 using Tumblerail.Engine.Services;
 
@@ -18,6 +19,7 @@ public sealed class Runtime : IDisposable
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly List<IDisposable> _owned = [];
+    private PhysicsWorld? _physics;
     private object?[] _locals = new object?[128];
 
     /// <exception cref="InvalidOperationException">This thread already has a runtime.</exception>
@@ -52,6 +54,7 @@ public sealed class Runtime : IDisposable
     public SaveStore Saves { get; }
     public HostDevice Device { get; }
     public OutsideServices Services { get; }
+    public PhysicsWorld Physics => _physics ??= Own(new PhysicsWorld());
     public bool IsPaused { get; private set; }
 
     internal Chance GameChance { get; }
@@ -75,8 +78,11 @@ public sealed class Runtime : IDisposable
 
         while (Clock.BeginPhysicsStep())
         {
+            _physics?.BeginStep();
             Components.RunPhysicsUpdates();
+            _physics?.Step(Clock.Delta);
             Routines.Resume(RoutinePhase.PhysicsStep);
+            _physics?.EndStep();
             Clock.EndPhysicsStep();
         }
 
@@ -90,6 +96,7 @@ public sealed class Runtime : IDisposable
         Tweens.Advance();
         Animators.Advance();
 
+        _physics?.ShowBetweenSteps(Clock);
         Components.RunLateUpdates();
         Animators.Settle();
 
@@ -97,6 +104,7 @@ public sealed class Runtime : IDisposable
         Audio.Advance(Clock.RealDelta);
 
         Drawing?.Invoke();
+        _physics?.RestoreTruePoses();
 
         Routines.Resume(RoutinePhase.EndOfFrame);
 

@@ -23,6 +23,17 @@ public static class Rotations
             }
         }
 
+        /// <summary>The axis of the turn, as long as its angle in radians, the short way round.</summary>
+        public Vector3 RotationVector
+        {
+            get
+            {
+                var axis = new Vector3(rotation.X, rotation.Y, rotation.Z) * MathF.CopySign(1, rotation.W);
+                var sine = axis.Length();
+                return sine > 0 ? axis * (2 * MathF.Atan2(sine, MathF.Abs(rotation.W)) / sine) : axis;
+            }
+        }
+
         public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
 
         public static Quaternion Euler(float x, float y, float z) => Quaternion.Euler(new Vector3(x, y, z));
