@@ -48,6 +48,9 @@ public sealed class Runtime : IDisposable
     public RuntimeOptions Options { get; }
     public Clock Clock { get; }
     public SceneDirector Scenes { get; } = new();
+    public Pointers Pointers { get; } = new();
+    public Keyboard Keyboard { get; } = new();
+    public WidgetSystem Widgets { get; } = new();
     public MainThread Tasks { get; } = new();
     public ParticleWorld Particles { get; } = new();
     public AudioWorld Audio { get; } = new();
@@ -73,6 +76,10 @@ public sealed class Runtime : IDisposable
     public void RunFrame(double realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+
+        Pointers.BeginFrame();
+        Keyboard.BeginFrame();
+        Widgets.Router.Route(Pointers);
 
         Components.RunStarts();
 
@@ -103,6 +110,7 @@ public sealed class Runtime : IDisposable
         Particles.Advance(Clock);
         Audio.Advance(Clock.RealDelta);
 
+        Widgets.Layouts.Flush();
         Drawing?.Invoke();
         _physics?.RestoreTruePoses();
 
@@ -120,6 +128,8 @@ public sealed class Runtime : IDisposable
             return;
 
         IsPaused = isPaused;
+        if (isPaused)
+            Pointers.CancelAll();
         Options.SoundOutput?.IsPaused = isPaused;
         Scenes.Broadcast(isPaused ? Callback.Pause : Callback.Resume);
         Saves.WriteChanges();

@@ -90,6 +90,9 @@ public abstract class Component : SceneEntity
     /// <summary>Only for a component that was created. Its object and siblings can still be read.</summary>
     protected virtual void OnDestroyed() { }
 
+    /// <summary>As soon as it has an object, even in a template.</summary>
+    internal virtual void OnAttached() { }
+
     internal void FollowActivity()
     {
         if (!_isCreated && SceneObject.IsActive && !IsDestroyed)

@@ -112,6 +112,7 @@ public static class SceneEntities
         var transform = copy.Host.Transform;
         transform.LocalPosition = parent?.InverseTransformPoint(position) ?? position;
         transform.LocalRotation = parent is null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
+        transform.Widget?.KeepPlaceUnder(parent);
         copy.Host.Name += SceneObject.CopySuffix;
         copy.Host.Enter(parent);
         return copy;

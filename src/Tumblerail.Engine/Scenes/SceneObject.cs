@@ -67,6 +67,7 @@ public sealed class SceneObject : SceneEntity
 
         component.SceneObject = this;
         ComponentList.Add(component);
+        component.OnAttached();
         component.FollowActivity();
         return component;
     }

@@ -117,10 +117,14 @@ public sealed class Transform : Component
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Layout.MarkDirty(Widget);
         }
     }
 
     internal List<Transform> ChildList { get; } = [];
+
+    /// <summary>This object's rectangle on the screen, which has to hear of every new parent.</summary>
+    internal Widget? Widget { get; set; }
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
@@ -157,6 +161,7 @@ public sealed class Transform : Component
             SetPose(position, rotation);
             SetWorldScale(scale);
         }
+        Widget?.OnReparented(oldParent, keepWorldPose);
         SceneObject.OnReparented(oldParent);
     }
 
