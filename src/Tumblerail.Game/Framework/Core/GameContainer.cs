@@ -1,3 +1,4 @@
+using Tumblerail.Game.Framework.Services.Cameras;
 using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Game.Framework.Core;
@@ -12,6 +13,9 @@ public class GameContainer : SingletonSceneObjectResource<GameContainer>
     public bool ShouldChangeFixedDeltaTimeInTimeManager { get; private set; } = true;
 
     public bool IsWeakDevice { get; set; }
+
+    public virtual Camera? MainCamera => CameraController?.CurrentCamera;
+    public virtual CameraController? CameraController => null;
 
     public virtual CurrentLevelAnalyticsInfo CurrentLevelAnalyticsInfo =>
         StatisticsManager.Instance.LastLevelAnalyticsInfo;

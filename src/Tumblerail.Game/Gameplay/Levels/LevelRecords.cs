@@ -1,3 +1,5 @@
+using Keys = Tumblerail.Game.Monetization.AnalyticsKeys.Levels.Parameters;
+
 namespace Tumblerail.Game.Gameplay.Levels;
 
 /// <summary>What analytics is told about the level in play.</summary>
@@ -21,6 +23,20 @@ public record struct CurrentLevelAnalyticsInfo
     /// <summary>Whole seconds of game time.</summary>
     public int PlayTime { get; set; }
     public string? Result { get; set; }
+
+    /// <summary>The event parameters that say which level this is.</summary>
+    public readonly Dictionary<string, object?> ToParameters() =>
+        new()
+        {
+            [Keys.Number] = LevelNumber,
+            [Keys.Level] = LevelName,
+            [Keys.Count] = LevelCount,
+            [Keys.Diff] = LevelDiff,
+            [Keys.Loop] = LevelLoop,
+            [Keys.Random] = LevelRandom,
+            [Keys.Type] = LevelType,
+            [Keys.GameMode] = LevelGameMode,
+        };
 }
 
 /// <summary>How far a level had got when the game was last paused. A time of 0 or more marks one that was left.</summary>
