@@ -1,15 +1,19 @@
 using System.Globalization;
 using System.Reflection;
+using Tumblerail.Engine.Assets.Binding;
 
 namespace Tumblerail.Engine.Assets;
 
 /// <summary>An event that content binds to components' methods and that code can subscribe to as well.</summary>
-public sealed class BoundEvent
+public sealed class BoundEvent : IContentValue<BoundEvent>
 {
     public event Action? Raised;
 
     [Authored]
     public List<BoundCall> Calls { get; set; } = [];
+
+    public static BoundEvent Read(ContentNode node, ContentReader reader) =>
+        new() { Calls = reader.Read<List<BoundCall>>(node) };
 
     /// <summary>Makes the bound calls in order, then tells the subscribers.</summary>
     public void Raise()
@@ -22,13 +26,15 @@ public sealed class BoundEvent
 
 /// <summary>A call of a public method that takes nothing, or one value.</summary>
 [Authored]
-public sealed class BoundCall
+public sealed class BoundCall : IContentValue<BoundCall>
 {
     public SceneEntity? Target { get; set; }
     public string Method { get; set; } = "";
 
     /// <summary>A text, number, flag or enum name, converted to what the method takes.</summary>
     public string? Argument { get; set; }
+
+    public static BoundCall Read(ContentNode node, ContentReader reader) => BoundCalls.Read(node, reader);
 
     /// <summary>None when the target has no fitting method.</summary>
     public MethodInfo? FindMethod() =>
@@ -56,5 +62,5 @@ public sealed class BoundCall
     }
 
     private static object Parse(string text, Type type) =>
-        type.IsEnum ? Enum.Parse(type, text) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        type.IsEnum ? Enum.Parse(type, text, ignoreCase: true) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
 }
