@@ -31,6 +31,7 @@ public sealed class Runtime : IDisposable
         _current = this;
         Options = options;
         Clock = new Clock(options.WallClock);
+        Resources = new Resources(options.Content);
         GameChance = new Chance(options.Seed);
         CosmeticChance = new Chance(~options.Seed);
         Device = new HostDevice(options.Device);
@@ -51,6 +52,7 @@ public sealed class Runtime : IDisposable
     public Pointers Pointers { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public WidgetSystem Widgets { get; } = new();
+    public Resources Resources { get; }
     public MainThread Tasks { get; } = new();
     public ParticleWorld Particles { get; } = new();
     public AudioWorld Audio { get; } = new();
@@ -98,6 +100,7 @@ public sealed class Runtime : IDisposable
         Routines.Resume(RoutinePhase.Frame);
 
         Tasks.RunPosted();
+        Resources.DeliverLoads();
         Scenes.AdvanceLoads();
 
         Tweens.Advance();
@@ -149,6 +152,9 @@ public sealed class Runtime : IDisposable
         _owned.Add(resource);
         return resource;
     }
+
+    /// <summary>Has <paramref name="resource"/> disposed after all else that the runtime owns.</summary>
+    public void OwnToTheEnd(IDisposable resource) => _owned.Insert(0, resource);
 
     /// <summary>Ends the game where it stands. No component is called.</summary>
     public void Dispose()

@@ -8,6 +8,8 @@ public sealed record RuntimeOptions
 {
     public int Seed { get; init; }
 
+    public ContentFolder Content { get; init; } = ContentFolder.Empty;
+
     /// <summary>What a sound device pulls from. Without one the game runs the same, silently.</summary>
     public SoftwareMixer? SoundOutput { get; init; }
 

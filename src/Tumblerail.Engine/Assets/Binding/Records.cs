@@ -19,7 +19,7 @@ internal static class Records
     {
         if (Constant(node, declared) is { } constant)
             return constant;
-        if (PositionalConstructor(declared) is { } constructor)
+        if (PositionalConstructor(node, declared) is { } constructor)
             return Construct(node, constructor, current, reader);
         if (declared == typeof(object))
             throw node.Mistake("Content cannot fill a member of type object");
@@ -73,10 +73,15 @@ internal static class Records
         return type.IsInstanceOfType(value) ? value : null;
     }
 
-    private static ConstructorInfo? PositionalConstructor(Type type) =>
-        type.IsAbstract || AuthoredMember.Of(type).Length > 0 || type.GetConstructor([]) is not null
-            ? null
-            : type.GetConstructors().MaxBy(each => each.GetParameters().Length);
+    private static ConstructorInfo? PositionalConstructor(ContentNode node, Type type)
+    {
+        var hasMembers = AuthoredMember.Of(type).Length > 0;
+        if (type.IsAbstract || hasMembers && (node is MapNode || type.IsDefined(typeof(ShortFormAttribute), true)))
+            return null;
+        return type.GetConstructors()
+            .Where(each => each.GetParameters().Length > 0)
+            .MaxBy(each => each.GetParameters().Length);
+    }
 
     private static object Construct(ContentNode node, ConstructorInfo constructor, object? current, ContentReader reader)
     {

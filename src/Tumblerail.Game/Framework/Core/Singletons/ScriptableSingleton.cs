@@ -12,7 +12,7 @@ public abstract class ScriptableSingleton<T> : ConfigurationAsset
 
     private static T Load()
     {
-        var asset = default(T);
+        var asset = Resources.Current.Load<T>(ScriptableName);
         if (asset is null)
             Log.Error($"Can't find resource of {ScriptableName}");
         return asset ?? new T();

@@ -8,7 +8,7 @@ public abstract class SingletonSceneObject<T> : SingletonSceneObjectBase<T, Sing
     {
         public static T? Create(string resourcePath) =>
             FindInScene()
-            ?? default(T)?.Instantiate()
+            ?? Resources.Current.Load<T>(resourcePath)?.Instantiate()
             ?? SingletonSceneObjectAutoCreate<T>.Rule.Create(resourcePath);
 
         private static T? FindInScene()
@@ -43,7 +43,7 @@ public abstract class SingletonSceneObjectResource<T>
     {
         public static T? Create(string resourcePath)
         {
-            var template = default(T);
+            var template = Resources.Current.Load<T>(resourcePath);
             if (template is null)
                 Log.Error($"No file in \"Resources/Prefabs/\" for singleton named {typeof(T).Name}");
             return template?.Instantiate();

@@ -1,0 +1,80 @@
+using Tumblerail.Game.Framework.Assets;
+
+namespace Tumblerail.Content.Hosting;
+
+/// <summary>Starts the game on its content, with or without a window.</summary>
+public static class GameHost
+{
+    private const string FolderName = "content";
+
+    private static readonly Lazy<ContentFolder> Shipped = new(() => ContentFolder.Open(FindContent(), Types));
+
+    /// <summary>The classes of the engine, the game and the builders.</summary>
+    public static ContentTypes Types { get; } = new(typeof(GuidMapper).Assembly, typeof(GameHost).Assembly);
+
+    /// <summary>The content that comes with the program.</summary>
+    /// <exception cref="DirectoryNotFoundException">It is not there.</exception>
+    public static ContentFolder Content => Shipped.Value;
+
+    /// <summary>
+    /// A runtime with its first scene loaded, ready for its first frame. Without content in the options it
+    /// runs on <see cref="Content"/>; with a save folder it also logs to a file there.
+    /// </summary>
+    /// <param name="firstScene">The resource path of a scene to start with in place of the game's first.</param>
+    public static Runtime Start(RuntimeOptions options, string? firstScene = null)
+    {
+        var content = options.Content == ContentFolder.Empty ? Content : options.Content;
+        Task.Run(content.Prefetch);
+        var log = options.SaveFolder is { } folder ? new FileLog(folder) : null;
+        var runtime = new Runtime(
+            options with
+            {
+                Content = content,
+                LogSink = log is null ? options.LogSink : log.Write + options.LogSink,
+            }
+        );
+        if (log is not null)
+            runtime.OwnToTheEnd(log);
+
+        try
+        {
+            Prepare();
+            OpenFirstScene(firstScene);
+            return runtime;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("The game could not start", exception);
+            runtime.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Gives the current runtime the game's layers, scenes and start-up settings.</summary>
+    public static void Prepare()
+    {
+        GuidMapper.Parse();
+        Resources.Current.Require<GameSetup>(GameSetup.ResourcePath).Apply();
+    }
+
+    /// <inheritdoc cref="Start" path="/param"/>
+    public static void OpenFirstScene(string? firstScene = null)
+    {
+        var scenes = SceneDirector.Current;
+        if (firstScene is not null)
+            scenes.BuildOrder.Add(GameSetup.SceneAt(firstScene));
+        scenes.Load(firstScene is null ? 0 : scenes.BuildOrder.Count - 1);
+    }
+
+    // A published build has it beside the program; in a checkout it lies some folders further up.
+    private static string FindContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, FolderName);
+            if (File.Exists(Path.Combine(content, GameSetup.ResourcePath + ContentFile.YamlExtension)))
+                return content;
+        }
+        throw new DirectoryNotFoundException($"The game's '{FolderName}' folder is missing from {AppContext.BaseDirectory}.");
+    }
+}

@@ -1,0 +1,28 @@
+using Tumblerail.Game.Framework.Assets;
+
+namespace Tumblerail.Content.Hosting;
+
+/// <summary>What a runtime must know before anything else is loaded: layers, scenes and global settings.</summary>
+[Authored]
+public sealed class GameSetup : ConfigurationAsset
+{
+    public const string ResourcePath = "Game";
+
+    private List<string> _layers = [];
+    private List<ResourceAssetLink> _scenes = [];
+
+    // Links, since these assets may name the layers.
+    private List<ResourceAssetLink> _applied = [];
+
+    public static SceneSource SceneAt(string path) =>
+        new(Path.GetFileName(path), () => Resources.Current.Require<SceneObject>(path));
+
+    public void Apply()
+    {
+        foreach (var layer in _layers)
+            Layers.Current.Define(layer);
+        SceneDirector.Current.BuildOrder.AddRange(_scenes.Select(scene => SceneAt(scene.ResourcePath)));
+        foreach (var link in _applied)
+            Resources.Current.Require<IStartupAsset>(link.ResourcePath).Apply();
+    }
+}

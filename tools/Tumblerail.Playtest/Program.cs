@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Tumblerail.Playtest.Verbs;
+
+var tool = new RootCommand("Checks and plays Tumblerail. Prints one JSON object a line.")
+{
+    CheckVerb.Create(),
+};
+return tool.Parse(args).Invoke();

@@ -1,0 +1,36 @@
+using System.CommandLine;
+using Tumblerail.Content.Hosting;
+
+namespace Tumblerail.Playtest.Verbs;
+
+/// <summary>Loads all content and prints every mistake, then the game's types that no content uses.</summary>
+internal static class CheckVerb
+{
+    public static Command Create()
+    {
+        var command = new Command("check", "Load every asset and template and report all mistakes.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static int Run()
+    {
+        var (errors, resources, loading) = (0, 0, GameSetup.ResourcePath);
+        using var runtime = new Runtime(new RuntimeOptions { Content = GameHost.Content, LogSink = Print });
+        GameHost.Prepare();
+        ContentCheck.LoadEverything(path => (loading, resources) = (path, resources + 1));
+
+        JsonLines.Print(new { Unused = ContentCheck.UnusedTypes().Select(type => type.Name) });
+        JsonLines.Print(new { resources, errors });
+        return errors == 0 ? 0 : 1;
+
+        void Print(LogEntry entry)
+        {
+            if (entry.Level != LogLevel.Error)
+                return;
+
+            errors++;
+            JsonLines.Print(new { Error = $"{entry.Message} {entry.Exception}".TrimEnd(), loading });
+        }
+    }
+}
