@@ -7,10 +7,12 @@ public static class GameHost
 {
     private const string FolderName = "content";
 
-    private static readonly Lazy<ContentFolder> Shipped = new(() => ContentFolder.Open(FindContent(), Types));
-
-    /// <summary>The classes of the engine, the game and the builders.</summary>
-    public static ContentTypes Types { get; } = new(typeof(GuidMapper).Assembly, typeof(GameHost).Assembly);
+    private static readonly Lazy<ContentFolder> Shipped = new(() =>
+        ContentFolder.Open(
+            FindContent(),
+            new ContentTypes(typeof(GuidMapper).Assembly, typeof(GameHost).Assembly)
+        )
+    );
 
     /// <summary>The content that comes with the program.</summary>
     /// <exception cref="DirectoryNotFoundException">It is not there.</exception>
@@ -69,12 +71,18 @@ public static class GameHost
     // A published build has it beside the program; in a checkout it lies some folders further up.
     private static string FindContent()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            folder is not null;
+            folder = folder.Parent
+        )
         {
             var content = Path.Combine(folder.FullName, FolderName);
             if (File.Exists(Path.Combine(content, GameSetup.ResourcePath + ContentFile.YamlExtension)))
                 return content;
         }
-        throw new DirectoryNotFoundException($"The game's '{FolderName}' folder is missing from {AppContext.BaseDirectory}.");
+        throw new DirectoryNotFoundException(
+            $"The game's '{FolderName}' folder is missing from {AppContext.BaseDirectory}."
+        );
     }
 }

@@ -2,16 +2,15 @@ using Tumblerail.Game.Framework.Assets;
 
 namespace Tumblerail.Content.Hosting;
 
-/// <summary>What a runtime must know before anything else is loaded: layers, scenes and global settings.</summary>
+/// <summary>What a runtime must know before anything else is loaded: its scenes and its global settings.</summary>
 [Authored]
 public sealed class GameSetup : ConfigurationAsset
 {
     public const string ResourcePath = "Game";
 
-    private List<string> _layers = [];
     private List<ResourceAssetLink> _scenes = [];
 
-    // Links, since these assets may name the layers.
+    // Links, since each may need the ones before it applied: the layers come first.
     private List<ResourceAssetLink> _applied = [];
 
     public static SceneSource SceneAt(string path) =>
@@ -19,8 +18,6 @@ public sealed class GameSetup : ConfigurationAsset
 
     public void Apply()
     {
-        foreach (var layer in _layers)
-            Layers.Current.Define(layer);
         SceneDirector.Current.BuildOrder.AddRange(_scenes.Select(scene => SceneAt(scene.ResourcePath)));
         foreach (var link in _applied)
             Resources.Current.Require<IStartupAsset>(link.ResourcePath).Apply();

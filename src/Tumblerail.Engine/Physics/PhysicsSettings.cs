@@ -1,7 +1,7 @@
 namespace Tumblerail.Engine.Physics;
 
 /// <summary>The game's layers, which of them pass through each other, and its gravity.</summary>
-public sealed class PhysicsSettings : ConfigurationAsset
+public sealed class PhysicsSettings : ConfigurationAsset, IStartupAsset
 {
     [Authored]
     public Vector3 Gravity { get; init; } = new(0, -9.81f, 0);

@@ -6,18 +6,30 @@ namespace Tumblerail.Engine.Assets.Binding;
 /// </summary>
 internal sealed class TemplateAssembly(Resources resources)
 {
-    private const int MaxDepth = 64;
-
-    private static readonly string[] ObjectKeys = ["position", "rotation", "scale", "layer", "active", "name", "use"];
+    private static readonly string[] ObjectKeys =
+    [
+        "position",
+        "rotation",
+        "scale",
+        "layer",
+        "active",
+        "name",
+        "use",
+    ];
 
     private readonly ComponentDrafts _components = new(resources);
     private readonly HashSet<(Transform Top, string File)> _tops = [];
     private readonly HashSet<SceneObject> _layered = [];
-    private int _depth;
+    private readonly Stack<ContentNode?> _openUses = new();
 
     public Resources Resources => resources;
 
-    public static SceneObject Make(Resources resources, MapNode description, string name, Action<object>? publish = null)
+    public static SceneObject Make(
+        Resources resources,
+        MapNode description,
+        string name,
+        Action<object>? publish = null
+    )
     {
         var assembly = new TemplateAssembly(resources);
         var template = assembly.Shape(name, [description]);
@@ -45,13 +57,17 @@ internal sealed class TemplateAssembly(Resources resources)
         var use = written.Select(layer => layer["use"]).LastOrDefault(each => each is not null);
         var bases = Inheritance.Bases(resources, use);
         List<MapNode> layers = [.. bases, .. written];
-        if (_depth == MaxDepth)
-            throw (use ?? written[^1]).Mistake("This template contains itself");
+        if (use is not null && _openUses.Contains(use))
+            throw use.Mistake("This template contains itself");
 
-        _depth++;
+        _openUses.Push(use);
         try
         {
-            var target = Create(name, Inheritance.Merge(layers.Select(layer => layer.Where(IsDescriptionKey))), existing);
+            var target = Create(
+                name,
+                Inheritance.Merge(layers.Select(layer => layer.Where(IsDescriptionKey))),
+                existing
+            );
             foreach (var layer in bases)
                 _tops.Add((target.Transform, layer.Place.File));
             Apply(target, [.. layers.SelectMany(layer => layer.Entries)]);
@@ -59,7 +75,7 @@ internal sealed class TemplateAssembly(Resources resources)
         }
         finally
         {
-            _depth--;
+            _openUses.Pop();
         }
     }
 
@@ -72,7 +88,8 @@ internal sealed class TemplateAssembly(Resources resources)
                 "template builder",
                 each => !each.IsAbstract && ContentBuilder.ProductOf(each) == typeof(SceneObject)
             );
-            var built = (SceneObject)AssetMaker.Build(resources, builder, description.Without("type"), name, this);
+            var built = (SceneObject)
+                AssetMaker.Build(resources, builder, description.Without("type"), name, this);
             built.Name = name;
             return built;
         }
@@ -112,7 +129,11 @@ internal sealed class TemplateAssembly(Resources resources)
             resources.Attempt(entry.Key, () => OverrideDescendant(target, entry));
     }
 
-    private static void GatherChild(SceneObject parent, MapEntry entry, OrderedDictionary<string, List<MapNode>> children)
+    private static void GatherChild(
+        SceneObject parent,
+        MapEntry entry,
+        OrderedDictionary<string, List<MapNode>> children
+    )
     {
         var slash = entry.Name.IndexOf('/', 1);
         var name = slash < 0 ? entry.Name[1..] : entry.Name[1..slash];
@@ -131,9 +152,10 @@ internal sealed class TemplateAssembly(Resources resources)
         }
 
         var place = entry.Key.Place;
-        var layer = slash < 0
-            ? entry.Value.AsMap()
-            : new MapNode(place, [entry with { Key = new TextNode(place, entry.Name[slash..]) }]);
+        var layer =
+            slash < 0
+                ? entry.Value.AsMap()
+                : new MapNode(place, [entry with { Key = new TextNode(place, entry.Name[slash..]) }]);
         children.TryAdd(name, []);
         children[name].Add(layer);
     }
@@ -162,7 +184,8 @@ internal sealed class TemplateAssembly(Resources resources)
         switch (entry.Name)
         {
             case "position":
-                transform.LocalPosition = (Vector3)reader.Read(value, typeof(Vector3), transform.LocalPosition)!;
+                transform.LocalPosition = (Vector3)
+                    reader.Read(value, typeof(Vector3), transform.LocalPosition)!;
                 break;
             case "rotation":
                 transform.LocalRotation = reader.Read<Quaternion>(value);
