@@ -4,6 +4,7 @@ namespace Tumblerail.Engine.Widgets;
 /// An object's rectangle on the screen, hung between two anchors in its parent's. For widgets, world space
 /// is the logical screen. Moving the transform changes the anchored position, and the other way round.
 /// </summary>
+[ShortForm("anchor", "at", "size")]
 public sealed class Widget : Component
 {
     private Vector2 _anchorMin = new(0.5f);

@@ -1,6 +1,7 @@
 namespace Tumblerail.Engine.Widgets;
 
 /// <summary>Raises an event when it is clicked.</summary>
+[ShortForm("clicked")]
 public sealed class Button : Control, IClickable
 {
     [Authored]

@@ -5,6 +5,7 @@ namespace Tumblerail.Engine.Widgets;
 /// a height sets no limit there. It understands the tags <c>color</c>, <c>size</c>, <c>b</c>, <c>i</c>,
 /// <c>s</c> and <c>br</c>.
 /// </summary>
+[ShortForm("value", "style")]
 public sealed class Text : Graphic, ILayoutSized
 {
     private readonly TextBlock _measured = new();

@@ -13,6 +13,7 @@ public enum ImageFill
 }
 
 /// <summary>A tinted picture, or a plain rectangle without one. A picture with a border stretches only inside it.</summary>
+[ShortForm("sprite", "color")]
 public sealed class Image : Graphic, ILayoutSized
 {
     public Image() => CatchesPointer = true;
