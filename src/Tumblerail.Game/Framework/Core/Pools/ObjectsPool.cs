@@ -48,7 +48,7 @@ public sealed class ObjectsPool : Component
     public SceneObject CreateObject(Transform root, bool shouldAddInAvailable)
     {
         var copy = _targetObject.Instantiate(root);
-        copy.Name = _targetObject.Name.Replace(SceneObject.CopySuffix, "").Trim();
+        copy.Name = _targetObject.OriginalName();
         if (shouldAddInAvailable)
             ReturnObject(copy);
         else

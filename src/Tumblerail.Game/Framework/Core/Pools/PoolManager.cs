@@ -47,7 +47,7 @@ public sealed class PoolManager : SingletonSceneObjectAutoCreate<PoolManager>
 
     private ObjectsPool PoolForObject(SceneObject template)
     {
-        var name = template.Name.Replace(SceneObject.CopySuffix, "").Trim();
+        var name = template.OriginalName();
         if (_objectsPools.TryGetValue(name, out var pool))
             return pool;
 

@@ -1,0 +1,17 @@
+namespace Tumblerail.Game.Framework.Utils;
+
+/// <summary>Destroys its object once it has been enabled for long enough, which it checks every tenth frame.</summary>
+public sealed class DestorySelf : Component
+{
+    private const int FramesBetweenChecks = 10;
+
+    [Authored]
+    private float _dtime = 2;
+
+    protected override void Update()
+    {
+        _dtime -= Clock.Current.Delta;
+        if (Clock.Current.Frame % FramesBetweenChecks == 0 && _dtime < 0)
+            SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tumblerail.Game.Framework.Utils;
+
+/// <summary>Searches and names in the hierarchy.</summary>
+public static class SceneObjectUtils
+{
+    /// <summary>The nearest transform of exactly that name, beginning with the parent itself.</summary>
+    public static Transform? FindDeepChild(this Transform parent, string aName)
+    {
+        var waiting = new Queue<Transform>([parent]);
+        while (waiting.TryDequeue(out var next))
+        {
+            if (next.Name == aName)
+                return next;
+            foreach (var child in next.Children)
+                waiting.Enqueue(child);
+        }
+        return null;
+    }
+
+    /// <summary>The first of itself and its active descendants, depth first, whose name contains the text.</summary>
+    public static Transform? FindChildRecursively(this Transform transform, string subString) =>
+        transform.GetComponentsInChildren<Transform>().Find(each => each.Name.Contains(subString));
+
+    /// <summary>The name of the template that it was copied from.</summary>
+    public static string OriginalName(this SceneObject sceneObject) =>
+        sceneObject.Name.Replace(SceneObject.CopySuffix, "").Trim();
+}
