@@ -49,7 +49,7 @@ public static class RendererUtils
         if (time > 0 && from.IsFog == fog.IsFog)
             Tween
                 .Between(0, 1, time, share => ApplyFog(Blend(from, fog, Scalar.Clamp01(share))))
-                .SetEase(Ease.Linear);
+                .Eased(Ease.Linear);
         else
             ApplyFog(fog);
     }

@@ -1,6 +1,6 @@
 namespace Tumblerail.Game.Framework.Utils;
 
-/// <summary>Searches and names in the hierarchy.</summary>
+/// <summary>Searches, names and places objects.</summary>
 public static class SceneObjectUtils
 {
     /// <summary>The nearest transform of exactly that name, beginning with the parent itself.</summary>
@@ -24,4 +24,15 @@ public static class SceneObjectUtils
     /// <summary>The name of the template that it was copied from.</summary>
     public static string OriginalName(this SceneObject sceneObject) =>
         sceneObject.Name.Replace(SceneObject.CopySuffix, "").Trim();
+
+    /// <summary>Anchors a widget to a part of the screen. When anchored, a position other than 0 counts from the middle.</summary>
+    public static void ApplyNewRect(this Widget widget, Rect rect, bool isAnchored)
+    {
+        var corner = new Vector2(Place(rect.X, Screen.Width), Place(rect.Y, Screen.Height));
+        widget.AnchorMin = corner / Screen.Size;
+        widget.AnchorMax = (corner + rect.Size) / Screen.Size;
+
+        float Place(float at, float screenLength) =>
+            isAnchored && !Scalar.AboutEqual(at, 0) ? screenLength / 2 + at : at;
+    }
 }
