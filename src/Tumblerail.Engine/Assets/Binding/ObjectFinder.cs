@@ -83,8 +83,8 @@ internal sealed class ObjectFinder(SceneObject owner, TemplateAssembly assembly)
 
         for (var scope = owner.Transform; scope is not null; scope = scope.Parent)
         {
-            yield return Walk(scope, path);
-            yield return Branch(scope).SelectMany(each => Walk(each, path));
+            for (Transform[] level = [scope]; level.Length > 0; level = [.. level.SelectMany(each => each.Children)])
+                yield return level.SelectMany(each => Walk(each, path));
             if (scope.Name == path)
                 yield return [scope];
         }
