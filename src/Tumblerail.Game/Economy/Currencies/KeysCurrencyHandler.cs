@@ -1,0 +1,10 @@
+using Quendral.ResourcesFramework;
+
+namespace Tumblerail.Game.Economy;
+
+/// <summary>The keys that open chests.</summary>
+public sealed class KeysCurrencyHandler : CurrencyHandler<KeysCurrencyHandler>
+{
+    protected override string SaveKey => "keys_currency";
+    protected override string DataConfigKey => "Keys";
+}

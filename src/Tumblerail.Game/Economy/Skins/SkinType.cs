@@ -1,0 +1,36 @@
+namespace Tumblerail.Game.Economy.Skins;
+
+/// <summary>A slot of a model that one element of a skin fills.</summary>
+public enum SkinType
+{
+    None,
+    FullBody,
+    Hat,
+    Eyes,
+    Mouth,
+    Torso,
+    Legs,
+    Foot,
+    Gloves,
+    Cape,
+    Face,
+    Kit,
+    GloveRight,
+    GloveLeft,
+    UpArmR,
+    LowArmR,
+    HandR,
+    UpArmL,
+    LowArmL,
+    HandL,
+    Head,
+    Chest,
+    Pelvis,
+    UpLegR,
+    LowLegR,
+    FootR,
+    UpLegL,
+    LowLegL,
+    FootL,
+    Cloak,
+}
