@@ -33,6 +33,16 @@ public static class Vectors
         public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) =>
             Vector3.Lerp(from, to, Scalar.Clamp01(t));
 
+        /// <summary>Turns and changes length evenly, stopping at both ends.</summary>
+        public static Vector3 SlerpClamped(Vector3 from, Vector3 to, float t)
+        {
+            if (from.IsAboutZero || to.IsAboutZero)
+                return Vector3.LerpClamped(from, to, t);
+
+            var turn = Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromTo(from, to), t);
+            return turn * from.Normalized * Scalar.LerpClamped(from.Length(), to.Length(), t);
+        }
+
         public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
             Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized * maxStep;
 

@@ -11,7 +11,8 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     private readonly float _defaultFixedDeltaTime = Clock.Current.PhysicsStep;
     private readonly float _defaultMaxFrameTime = Clock.Current.MaxFrameTime;
-    private readonly bool _shouldChangeFixedDelta = true;
+    private readonly bool _shouldChangeFixedDelta =
+        GameContainer.Instance?.ShouldChangeFixedDeltaTimeInTimeManager ?? true;
     private Tween? _currentTweener;
 
     /// <summary>Raised before the scale is set to 0 at once. A smooth change raises nothing.</summary>

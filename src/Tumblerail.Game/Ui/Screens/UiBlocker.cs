@@ -1,0 +1,4 @@
+namespace Tumblerail.Game.Ui;
+
+/// <summary>An invisible popup that catches all pointer input.</summary>
+public sealed class UiBlocker : PopupBase;
