@@ -1,3 +1,5 @@
+using Tumblerail.Engine.Physics;
+
 namespace Tumblerail.Engine.Particles;
 
 /// <summary>
@@ -22,7 +24,9 @@ internal struct GroundProbe
             return _height;
 
         var ray = new Ray(position + Vector3.Up * Headroom, Vector3.Down);
-        _height = ParticleWorld.Current.GroundHeight(ray, Depth, layers);
+        _height = PhysicsWorld.Current.Raycast(ray, Depth, layers, out var hit)
+            ? hit.Point.Y
+            : float.NegativeInfinity;
         (_place, _isKnown) = (place, true);
         return _height;
     }

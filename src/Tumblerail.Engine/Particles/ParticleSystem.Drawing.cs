@@ -21,7 +21,7 @@ public sealed partial class ParticleSystem
         {
             ref var particle = ref _particles[i];
             var life = particle.Age / particle.Lifetime;
-            var size = scale * particle.StartSize * Ramp.At(SizeOverLife, life);
+            var size = scale * particle.StartSize * SizeOverLife.Evaluate(life);
             var rotation =
                 Facing == ParticleFacing.Flight
                     ? AlongFlight(
@@ -32,7 +32,7 @@ public sealed partial class ParticleSystem
                     : Spun(particle, cameraRotation);
             instances[i] = new ParticleInstance(
                 Matrix4x4.Compose(Vector3.Transform(particle.Position, toWorld), rotation, size),
-                particle.StartColor * Ramp.At(ColorOverLife, life)
+                particle.StartColor * ColorRamp.At(ColorOverLife, life)
             );
         }
     }

@@ -84,7 +84,7 @@ public sealed partial class ParticleSystem
     public GroundContact Ground { get; set; }
 
     [Authored]
-    public LayerMask GroundLayers { get; set; } = LayerMask.Of(0);
+    public LayerMask GroundLayers { get; set; } = LayerMask.Of("Default", "Ground");
 
     /// <summary>The share of its falling speed that a particle keeps in a bounce.</summary>
     [Authored]
@@ -102,9 +102,9 @@ public sealed partial class ParticleSystem
     [Authored]
     public Color[] ColorOverLife { get; set; } = [];
 
-    /// <summary>Factors on a particle's size, spread evenly over its life.</summary>
+    /// <summary>A factor on a particle's size, from its birth at 0 to its end at 1.</summary>
     [Authored]
-    public float[] SizeOverLife { get; set; } = [];
+    public Curve SizeOverLife { get; set; } = Curve.One;
 
     [Authored]
     public ParticleShape Shape { get; set; }

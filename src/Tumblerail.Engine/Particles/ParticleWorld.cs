@@ -17,6 +17,4 @@ public sealed class ParticleWorld
         foreach (var ribbon in Ribbons)
             ribbon.Advance(clock.Delta);
     }
-
-    internal float GroundHeight(Ray ray, float depth, LayerMask layers) => float.NegativeInfinity;
 }

@@ -6,9 +6,9 @@ public readonly record struct RibbonVertex(Vector3 Position, Color Color);
 /// <summary>A flat band through a row of points that turns to face the camera. Unlit, blended and two-sided.</summary>
 public abstract class Ribbon : Component
 {
-    /// <summary>In metres, spread evenly from the first point to the last.</summary>
+    /// <summary>In metres, from the first point at 0 to the last at 1.</summary>
     [Authored]
-    public float[] Widths { get; set; } = [0.05f];
+    public Curve Width { get; set; } = new(new CurveKey(0, 0.05f));
 
     /// <summary>Spread evenly from the first point to the last.</summary>
     [Authored]
@@ -27,8 +27,8 @@ public abstract class Ribbon : Component
         {
             var (point, share) = (PointAt(i), ShareAt(i));
             var along = PointAt(Math.Min(i + 1, last)) - PointAt(Math.Max(i - 1, 0));
-            var side = Vector3.Cross(along, cameraPosition - point).Normalized * Ramp.At(Widths, share) / 2;
-            var color = Ramp.At(Colors, share);
+            var side = Vector3.Cross(along, cameraPosition - point).Normalized * Width.Evaluate(share) / 2;
+            var color = ColorRamp.At(Colors, share);
             strip.Add(new RibbonVertex(point - side, color));
             strip.Add(new RibbonVertex(point + side, color));
         }
