@@ -22,6 +22,8 @@ public sealed class OutsideServices
     public IAttributionService Attribution { get; set; }
     public ISocialService Social { get; set; }
     public IOnlineServices Online { get; set; } = new LocalOnlineServices();
+    public IAdNetwork Ads { get; set; } = new LocalAdNetwork();
+    public IStoreService Store { get; set; } = new LocalStore();
     public IVibrator Vibrator { get; set; } = new StillVibrator();
     public ITextDownloader Downloader { get; set; } = new HttpTextDownloader();
 }

@@ -39,7 +39,7 @@ public partial class AdvertisementManager
             return;
         }
 
-        BlockUi();
+        ScreensManager.Instance.BlockUi();
         placement = placement.ToLowerInvariant();
         ReportAvailability(AdType.Rewarded, placement, IsVideoAdAvailable);
         _isVideoAdNotAvailableEventSent = !IsVideoAdAvailable;
@@ -74,7 +74,7 @@ public partial class AdvertisementManager
             return;
         }
 
-        BlockUi();
+        ScreensManager.Instance.BlockUi();
         ReportAvailability(AdType.Interstitial, placement, CurrentAdvertisement.IsInterstitialReady);
         if (!CurrentAdvertisement.IsInterstitialReady)
         {
@@ -112,14 +112,13 @@ public partial class AdvertisementManager
         }
     }
 
-    protected virtual void ShowNoVideo() { }
+    protected virtual void ShowNoVideo() => ToastManager.Instance.ShowNoVideo();
 
-    protected virtual void ShowNoInternet() { }
-
-    private static void BlockUi() { }
+    protected virtual void ShowNoInternet() => ToastManager.Instance.ShowNoNetwork();
 
     private static void Answer(Action<bool>? callback, bool answer)
     {
+        ScreensManager.Instance.UnBlockUi();
         callback?.Invoke(answer);
     }
 

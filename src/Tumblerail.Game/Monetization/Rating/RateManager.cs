@@ -43,6 +43,12 @@ public sealed class RateManager : Singleton<RateManager>
         _rateConfig = GameManager.Instance.GetConfig<RateManagerConfig>() ?? new();
     }
 
+    public void TryShowRatePopup()
+    {
+        if (CanShow)
+            ScreensManager.Instance.ShowPopup<RatePopup>();
+    }
+
     /// <summary>Opens the game's store page and counts the game as rated.</summary>
     public void TryRateApp(bool force = false)
     {
