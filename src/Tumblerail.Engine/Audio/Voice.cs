@@ -14,6 +14,7 @@ internal sealed class Voice(AudioClip clip)
 
     private double _position;
     private float _heardGain;
+    private bool _hasStarted;
 
     /// <summary>Adds its next samples to the buffer, and answers whether it has more to come.</summary>
     public bool AddTo(Span<float> buffer, bool isOutputPaused)
@@ -23,8 +24,8 @@ internal sealed class Voice(AudioClip clip)
             return !IsStopped;
 
         var (gain, rate, loops) = (isHeld ? 0 : Gain, Rate, Loops);
-        if (_position == 0)
-            _heardGain = gain;
+        if (!_hasStarted)
+            (_heardGain, _hasStarted) = (gain, true);
 
         foreach (ref var sample in buffer)
         {

@@ -15,6 +15,8 @@ public class GameContainer : SingletonSceneObjectResource<GameContainer>
     public bool IsWeakDevice { get; set; }
 
     public virtual Camera? MainCamera => CameraController?.CurrentCamera;
+    public virtual Transform? DefaultSpawnObjectsRoot => null;
+    public virtual Transform? PlayableGameCenterPoint => null;
     public virtual CameraController? CameraController => null;
 
     public virtual CurrentLevelAnalyticsInfo CurrentLevelAnalyticsInfo =>

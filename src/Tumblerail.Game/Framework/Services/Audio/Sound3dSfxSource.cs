@@ -118,10 +118,10 @@ public sealed class Sound3dSfxSource : Component
 
     private void FollowDistance()
     {
-        var distance = Vector3.Distance(
-            Camera.Main?.Transform.Position ?? default,
-            _sourceCollider.Transform.Position
-        );
+        if (GameContainer.Instance.PlayableGameCenterPoint is not { } center)
+            return;
+
+        var distance = Vector3.Distance(center.Position, _sourceCollider.Transform.Position);
         var closeness = 1 - distance / _size;
         Volume = closeness > 0 ? _volumeCurve.Evaluate(closeness) : 0;
     }

@@ -4,7 +4,10 @@ namespace Tumblerail.Game.Framework.Services;
 public sealed class EffectsManager : Singleton<EffectsManager>
 {
     /// <summary>Where effects that are left behind go: into the level, when there is one.</summary>
-    public Transform DefaultTransform => PoolManager.Instance.Transform;
+    public Transform DefaultTransform =>
+        GameContainer.Instance.DefaultSpawnObjectsRoot is { IsDestroyed: false } root
+            ? root
+            : PoolManager.Instance.Transform;
 
     public static void DestroyPermanently(SpawnedEffect? effect) => effect?.ReturnToPool();
 
