@@ -4,5 +4,6 @@ using Tumblerail.Playtest.Verbs;
 var tool = new RootCommand("Checks and plays Tumblerail. Prints one JSON object a line.")
 {
     CheckVerb.Create(),
+    ViewVerb.Create(),
 };
 return tool.Parse(args).Invoke();

@@ -20,7 +20,7 @@ public enum ParticleShape
 }
 
 /// <summary>The meshes of the particle shapes, each about one unit across. Flat ones lie in the XY plane.</summary>
-internal static class ParticleMeshes
+public static class ParticleMeshes
 {
     private static readonly Color Faded = Color.White with { A = 0 };
     private static readonly Color CoinRim = new(0.72f, 0.42f, 0.02f);

@@ -1,3 +1,5 @@
+using Tumblerail.Engine.Widgets;
+
 namespace Tumblerail.Engine.Rendering;
 
 public enum BlendMode
@@ -19,6 +21,15 @@ public sealed class Material : Asset
 
     /// <summary>Light added evenly; its alpha is the strength.</summary>
     public Color Emission { get; set; } = Color.Clear;
+
+    /// <summary>Multiplied with the colour, laid out by the mesh's UVs with (0, 0) at its bottom left.</summary>
+    public Sprite? Picture { get; set; }
+
+    /// <summary>Above 0, the picture repeats every so many metres along the world's axes and needs no UVs.</summary>
+    public float TileSize { get; set; }
+
+    /// <summary>How fast the picture slides, in its own size a second: for water and belts.</summary>
+    public Vector2 Scroll { get; set; }
 
     public BlendMode Blend { get; set; }
 

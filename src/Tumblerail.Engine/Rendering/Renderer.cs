@@ -44,6 +44,12 @@ public abstract class Renderer : Component
     [Authored]
     public int SortingOrder { get; set; }
 
+    /// <summary>Which of the stage's lightmaps lies on it; -1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>From the mesh's UVs to the lightmap's: scale X and Y, then offset X and Y.</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
+
     /// <summary>A box in the world around what is shown.</summary>
     public virtual Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 

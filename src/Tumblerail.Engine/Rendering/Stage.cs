@@ -17,6 +17,9 @@ public sealed class Stage
 
     public Fog Fog { get; set; } = new();
 
+    public List<Lightmap> Lightmaps { get; } = [];
+    public bool AreLightmapsDirectional { get; set; }
+
     /// <summary>0 is the plainest.</summary>
     public int QualityLevel { get; set; }
 

@@ -11,4 +11,18 @@ public sealed class WidgetSlot : Graphic
     public Camera? Camera { get; set; }
 
     public override Color Color { get; set; } = Color.White;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        FrameCamera();
+    }
+
+    protected override void LateUpdate() => FrameCamera();
+
+    private void FrameCamera()
+    {
+        if (Camera is not null)
+            (Camera.IsShownByWidget, Camera.Viewport) = (true, Widget.ScreenRect);
+    }
 }

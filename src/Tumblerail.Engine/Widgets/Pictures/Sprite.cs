@@ -48,6 +48,10 @@ public sealed class Sprite : Asset
     public static Sprite FromBitmap(Bitmap pixels) =>
         new() { Size = new(pixels.Width, pixels.Height), Pixels = pixels };
 
+    /// <summary>Its pixels, one for each logical one.</summary>
+    public Bitmap ToBitmap() =>
+        Pixels ?? SvgRasteriser.Draw(this, (int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y));
+
     private static XElement ParseRoot(string svg)
     {
         try

@@ -7,11 +7,15 @@ namespace Tumblerail.Game.Framework.Core;
 public class GameContainer : SingletonSceneObjectResource<GameContainer>
 {
     [Authored]
+    private MultiPlatformDeviceSpecificSettingsStorage _deviceSpecificSettings = new();
+
+    [Authored]
     public TextsSettings TextsSettings { get; private set; } = new();
 
     [Authored]
     public bool ShouldChangeFixedDeltaTimeInTimeManager { get; private set; } = true;
 
+    public DeviceSpecificSettingsStorage? DeviceSpecificSettings => _deviceSpecificSettings.Value;
     public bool IsWeakDevice { get; set; }
 
     public virtual Camera? MainCamera => CameraController?.CurrentCamera;
@@ -21,4 +25,11 @@ public class GameContainer : SingletonSceneObjectResource<GameContainer>
 
     public virtual CurrentLevelAnalyticsInfo CurrentLevelAnalyticsInfo =>
         StatisticsManager.Instance.LastLevelAnalyticsInfo;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (DeviceSpecificSettings?.CurrentDeviceSpecific is { } device)
+            IsWeakDevice = device.ShouldConsiderWeak;
+    }
 }

@@ -1,0 +1,119 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Tumblerail.Desktop.Windowing;
+
+namespace Tumblerail.Desktop;
+
+/// <summary>How the player asked for the game to be started.</summary>
+internal sealed record LaunchOptions(string SaveFolder, int Seed, WindowSize? Size, FileInfo? Scene);
+
+/// <summary>Reads the program's arguments, and turns whatever stops the game into one sentence and an exit code.</summary>
+internal static class CommandLine
+{
+    private const int CannotRun = 1;
+    private const int Misused = 2;
+
+    public static int Run(
+        string[] arguments,
+        Action<LaunchOptions> play,
+        TextWriter output,
+        TextWriter errors
+    )
+    {
+        var parsed = Describe(play).Parse(arguments);
+        if (parsed.Errors is [var mistake, ..])
+        {
+            errors.WriteLine($"{mistake.Message.TrimEnd('.')} (see --help).");
+            return Misused;
+        }
+
+        try
+        {
+            return parsed.Invoke(
+                new()
+                {
+                    Output = output,
+                    EnableDefaultExceptionHandler = false,
+                    ProcessTerminationTimeout = null,
+                }
+            );
+        }
+        catch (Exception exception) when (exception is StartupException or DirectoryNotFoundException)
+        {
+            errors.WriteLine(exception.Message);
+            return CannotRun;
+        }
+    }
+
+    private static RootCommand Describe(Action<LaunchOptions> play)
+    {
+        Option<DirectoryInfo> saveFolder = new("--save-dir")
+        {
+            HelpName = "DIR",
+            Description = "Keep saves and logs in this folder.",
+        };
+        Option<int?> seed = new("--seed")
+        {
+            HelpName = "N",
+            Description = "Start the game's chance from this number.",
+            CustomParser = ParseSeed,
+        };
+        Option<WindowSize?> size = new("--size")
+        {
+            HelpName = "WxH",
+            Description = "Open the window at this size.",
+            CustomParser = ParseSize,
+        };
+        Option<FileInfo> scene = new("--scene")
+        {
+            HelpName = "FILE",
+            Description = "Open this scene in place of the game.",
+        };
+        scene.AcceptExistingOnly();
+
+        var command = new RootCommand("Ride the rails and knock the blockheads apart.")
+        {
+            saveFolder,
+            seed,
+            size,
+            scene,
+        };
+        command.SetAction(parsed =>
+            play(
+                new(
+                    parsed.GetValue(saveFolder)?.FullName ?? UsualSaveFolder(),
+                    parsed.GetValue(seed) ?? Random.Shared.Next(),
+                    parsed.GetValue(size),
+                    parsed.GetValue(scene)
+                )
+            )
+        );
+        return command;
+    }
+
+    private static int? ParseSeed(ArgumentResult argument)
+    {
+        if (!int.TryParse(argument.Tokens[0].Value, out var seed))
+            argument.AddError("--seed takes a whole number");
+        return seed;
+    }
+
+    private static WindowSize? ParseSize(ArgumentResult argument)
+    {
+        var size = WindowSize.Parse(argument.Tokens[0].Value);
+        if (size is null)
+            argument.AddError(
+                $"--size takes a size such as 540x960, from {WindowSize.Smallest} to {WindowSize.Largest} each way"
+            );
+        return size;
+    }
+
+    private static string UsualSaveFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Tumblerail"
+        );
+}

@@ -1,0 +1,46 @@
+using Tumblerail.Content.Hosting;
+using Tumblerail.Desktop.Windowing;
+using Tumblerail.Engine.Device;
+using static SDL.SDL3;
+
+namespace Tumblerail.Desktop;
+
+/// <summary>Joins the game to this computer's window, sound card and disk, and plays it until it is closed.</summary>
+internal static class DesktopGame
+{
+    private const string OpenedScene = "Scenes/Opened";
+
+    /// <exception cref="StartupException">The game cannot run here.</exception>
+    public static void Play(LaunchOptions launch)
+    {
+        using var folderLock = SaveFolderLock.Take(launch.SaveFolder);
+        var content = Task.Run(() => ContentFor(launch.Scene));
+        using var window = new GameWindow(launch.Size);
+        using var loop = new GameLoop(window);
+        using var audio = new AudioDevice();
+        var options = new RuntimeOptions
+        {
+            Content = content.GetAwaiter().GetResult(),
+            Seed = launch.Seed,
+            SaveFolder = launch.SaveFolder,
+            SoundOutput = audio.Mixer,
+            Device = DeviceInfo.OfThisComputer(PreferredLanguage()),
+            LinkOpener = link => SDL_OpenURL(link.AbsoluteUri),
+        };
+        using var runtime = GameHost.Start(options, launch.Scene is null ? null : OpenedScene);
+        if (audio.Mixer is null)
+            Log.Warning("There is no sound card, so the game runs silently");
+        loop.Run(runtime);
+    }
+
+    private static ContentFolder ContentFor(FileInfo? scene) =>
+        scene is null
+            ? GameHost.Content
+            : GameHost.Content.With(GameHost.Content.Types, (OpenedScene, File.ReadAllText(scene.FullName)));
+
+    private static unsafe string? PreferredLanguage()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].language) : null;
+    }
+}

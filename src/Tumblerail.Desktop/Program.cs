@@ -1,0 +1,3 @@
+using Tumblerail.Desktop;
+
+return CommandLine.Run(args, DesktopGame.Play, Console.Out, Console.Error);

@@ -1,0 +1,58 @@
+using Tumblerail.Desktop.Drawing;
+using Tumblerail.Desktop.Drawing.Gpu;
+using Tumblerail.Engine.Rendering;
+
+namespace Tumblerail.Tests.Desktop;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void The_sieve_keeps_every_face_in_sight_and_drops_back_faces_and_distant_runs()
+    {
+        using var game = new TestRuntime();
+        var camera = game.Spawn<Camera>();
+        var bothSides = new Mesh
+        {
+            Positions = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX],
+            Indices = [0, 1, 2, 0, 2, 1],
+        };
+        var row = MeshCombiner.Combine([
+            .. Enumerable
+                .Range(-500, 1000)
+                .Select(x => new MeshPiece(bothSides, Matrix4x4.CreateTranslation(x, 0, 100))),
+        ]);
+        var view = View.Of(camera);
+
+        var kept = new int[row.Indices.Length];
+        var count = new TriangleSieve(row).Sift(
+            new(0, kept.Length),
+            new Frustum(view.WorldToClip),
+            view.Viewer,
+            kept
+        );
+
+        var triangles = kept[..count].Chunk(3).ToList();
+        Assert.All(triangles, corners => Assert.Equal(corners[0] + 1, corners[1]));
+        Assert.Superset(
+            Enumerable.Range(-33, 66).ToHashSet(),
+            triangles.Select(corners => (int)row.Positions[corners[0]].X).ToHashSet()
+        );
+        Assert.InRange(triangles.Count, 66, 130);
+    }
+
+    [Fact]
+    public void Uploads_that_are_no_longer_drawn_are_freed()
+    {
+        var cache = new GpuCache<Mesh, MemoryStream>(_ => new MemoryStream());
+        var (shown, replaced) = (new Mesh(), new Mesh());
+        var (shownCopy, replacedCopy) = (cache[shown], cache[replaced]);
+
+        for (var i = 0; i < 2 * GpuCache<Mesh, MemoryStream>.FramesPerSweep; i++)
+        {
+            Assert.Same(shownCopy, cache[shown]);
+            cache.EndFrame();
+        }
+
+        Assert.Equal([true, false], [shownCopy.CanRead, replacedCopy.CanRead]);
+    }
+}
