@@ -58,6 +58,15 @@ public sealed class Animator : Component
             Log.Error($"{this} has no state '{state}' on layer {layer}");
     }
 
+    /// <summary>Goes back to the default states and shows their first pose at once.</summary>
+    public void Restart()
+    {
+        _player?.Reset();
+        Parameters.Triggers.Clear();
+        if (IsActiveAndEnabled)
+            Step(isTimePassing: false);
+    }
+
     public bool IsInState(string state, int layer = 0) => FindLayer(layer)?.Current.Info.Name == state;
 
     public float GetLayerWeight(int layer) => FindLayer(layer)?.Weight ?? 0;

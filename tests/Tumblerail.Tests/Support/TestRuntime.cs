@@ -50,6 +50,32 @@ public class TestRuntime : IDisposable
         }
     }
 
+    /// <summary>Waits until the widget of this name or path can be reached, then clicks it with the mouse.</summary>
+    public void Click(string widget, double withinRealSeconds = 10)
+    {
+        for (var waited = 0.0; !WidgetFinder.TryClick(widget); waited += FrameTime)
+        {
+            if (waited > withinRealSeconds)
+                Assert.Fail($"No press reaches '{widget}'.\n{DescribeErrors()}");
+            Step();
+        }
+        Step(2);
+    }
+
+    /// <summary>Presses the mouse at the first point, moves it through the others a frame apart, and lets go.</summary>
+    public void Drag(params Vector2[] points)
+    {
+        Runtime.Pointers.Press(Pointers.Mouse, points[0]);
+        Step();
+        foreach (var point in points.Skip(1))
+        {
+            Runtime.Pointers.Move(Pointers.Mouse, point);
+            Step();
+        }
+        Runtime.Pointers.Release(Pointers.Mouse, points[^1]);
+        Step();
+    }
+
     /// <summary>Asserts that errors containing the text were logged, forgives them and answers how many.</summary>
     public int ExpectError(string text)
     {
