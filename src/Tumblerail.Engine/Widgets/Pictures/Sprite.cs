@@ -7,6 +7,8 @@ namespace Tumblerail.Engine.Widgets;
 /// <summary>A picture for widgets: an SVG drawing, which is sharp at any size, or ready-made pixels.</summary>
 public sealed class Sprite : Asset
 {
+    private Lazy<Bitmap>? _pixels;
+
     private Sprite() { }
 
     /// <summary>In logical pixels.</summary>
@@ -18,7 +20,7 @@ public sealed class Sprite : Asset
     public bool HasBorder => Border != Vector4.Zero;
 
     internal string? Svg { get; private init; }
-    internal Bitmap? Pixels { get; private init; }
+    internal Bitmap? Pixels => _pixels?.Value;
 
     /// <summary>The size is that of the root's <c>viewBox</c>; its <c>data-border</c> gives one or four widths.</summary>
     /// <exception cref="FormatException">The text is no such drawing.</exception>
@@ -46,7 +48,11 @@ public sealed class Sprite : Asset
     }
 
     public static Sprite FromBitmap(Bitmap pixels) =>
-        new() { Size = new(pixels.Width, pixels.Height), Pixels = pixels };
+        new() { Size = new(pixels.Width, pixels.Height), _pixels = new(pixels) };
+
+    /// <summary>For pixels that are costly to make and may never be needed.</summary>
+    public static Sprite DrawnWhenShown(Vector2 size, Func<Bitmap> draw) =>
+        new() { Size = size, _pixels = new(draw) };
 
     /// <summary>Its pixels, one for each logical one.</summary>
     public Bitmap ToBitmap() =>
