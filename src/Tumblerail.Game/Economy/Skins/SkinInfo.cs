@@ -28,6 +28,7 @@ public sealed class ObjectSkinInfo : SkinInfo
 [Authored]
 public sealed class WeaponSkinInfo : SkinInfo
 {
+    public WeaponInfo WeaponInfo { get; init; } = new();
     public string TutorialType { get; init; } = "";
 }
 

@@ -19,12 +19,17 @@ public class GameContainer : SingletonSceneObjectResource<GameContainer>
     public bool IsWeakDevice { get; set; }
 
     public virtual Camera? MainCamera => CameraController?.CurrentCamera;
-    public virtual Transform? DefaultSpawnObjectsRoot => null;
-    public virtual Transform? PlayableGameCenterPoint => null;
-    public virtual CameraController? CameraController => null;
+    public virtual Transform? DefaultSpawnObjectsRoot => Level?.SpawnObjectsRoot;
+    public virtual Transform? PlayableGameCenterPoint => Level?.PlayableGameCenterPoint;
+    public virtual CameraController? CameraController => Level?.CameraController;
 
     public virtual CurrentLevelAnalyticsInfo CurrentLevelAnalyticsInfo =>
-        StatisticsManager.Instance.LastLevelAnalyticsInfo;
+        Level is null
+            ? StatisticsManager.Instance.LastLevelAnalyticsInfo
+            : CommonLevelsManager.Instance.CurrentLevelAnalytics;
+
+    private static CommonLevel? Level =>
+        CommonLevelsManager.HasInstance ? CommonLevelsManager.Instance.CurrentLevel : null;
 
     public override void Initialize()
     {

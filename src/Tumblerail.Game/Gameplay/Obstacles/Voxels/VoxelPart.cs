@@ -208,7 +208,7 @@ public sealed class VoxelPart : Component, IFullInititable
             _destroyBlockInfos,
             _particleScaleMinMax
         );
-        _ = batch;
+        LevelBase.Current?.PlayVoxelBreak(batch);
     }
 
     private void FullBreak()

@@ -1,0 +1,118 @@
+namespace Tumblerail.Game.Gameplay.Combat;
+
+/// <summary>The player's holder. It takes weapon and hands from the skins in use and passes drags on while unblocked.</summary>
+public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
+{
+    private bool _isDragging;
+    private bool _isListening;
+
+    public WeaponSkinInfo? WeaponSkinInfo { get; private set; }
+    public Player? Player => _character as Player;
+
+    public override bool IsBlockWeapon
+    {
+        get => base.IsBlockWeapon;
+        set
+        {
+            if (value != base.IsBlockWeapon)
+                Listen(!value);
+            base.IsBlockWeapon = value;
+        }
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (_character.Level.LevelGameMode == GameModes.Sword)
+        {
+            SetWeapon(SwordSkinResourceHandler.Instance.UsedSkinReward);
+            SwordSkinResourceHandler.Instance.OnChangeUsedSkin += SetWeapon;
+        }
+        else
+        {
+            SetWeapon(WeaponSkinResourceHandler.Instance.UsedSkinReward);
+            WeaponSkinResourceHandler.Instance.OnChangeUsedSkin += SetWeapon;
+        }
+        HandsSkinResourceHandler.Instance.OnChangeUsedSkin += SetHands;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Listen(false);
+        SwordSkinResourceHandler.Instance.OnChangeUsedSkin -= SetWeapon;
+        WeaponSkinResourceHandler.Instance.OnChangeUsedSkin -= SetWeapon;
+        HandsSkinResourceHandler.Instance.OnChangeUsedSkin -= SetHands;
+    }
+
+    public void StartMatch() => IsBlockWeapon = false;
+
+    /// <summary>Does nothing for a skin that is no weapon.</summary>
+    public void SetWeapon(ISkinReward? reward)
+    {
+        if (reward?.SkinInfo is not WeaponSkinInfo skin)
+            return;
+
+        WeaponSkinInfo = skin;
+        IsInspect = true;
+        SetWeapon(skin.WeaponInfo, isForce: GameStateManager.Instance.GameState == GameState.Guns);
+    }
+
+    public void SetHands(ISkinReward? reward)
+    {
+        if (reward is not null)
+            CurrentWeapon?.SetSkin(reward.SkinInfo);
+    }
+
+    public override void HideWeapon(
+        WeaponInfo? info,
+        bool isForce,
+        Action? hideCallback = null,
+        Action? setupCallback = null
+    )
+    {
+        base.HideWeapon(info, isForce, hideCallback, setupCallback);
+        Listen(false);
+    }
+
+    public override void ShowWeapon(WeaponInfo info, bool isForce, Action? callback = null)
+    {
+        base.ShowWeapon(info, isForce, callback);
+        SetHands(HandsSkinResourceHandler.Instance.UsedSkinReward);
+        Player?.PlayerAnimatorController.WeaponAnimator = CurrentWeapon?.Animator;
+        NextStep(isForce ? 0 : info.ShowWeaponTime, () => IsBlockWeapon = false);
+    }
+
+    public void OnEvent(string eventKey, object[] pars)
+    {
+        if (CurrentWeapon is not { } weapon)
+            return;
+
+        if (eventKey == EventKeys.GameDraggingStart && !_isDragging)
+        {
+            _isDragging = true;
+            weapon.StartDragging();
+        }
+        else if (eventKey == EventKeys.GameDraggingEnd)
+        {
+            _isDragging = false;
+            weapon.EndDragging();
+        }
+    }
+
+    private void Listen(bool isListening)
+    {
+        if (_isListening == isListening)
+            return;
+
+        // The end of a drag that was going on will not be heard.
+        (_isListening, _isDragging) = (isListening, false);
+        foreach (var key in (ReadOnlySpan<string>)[EventKeys.GameDraggingEnd, EventKeys.GameDraggingStart])
+        {
+            if (isListening)
+                EventsManager.Instance.Subscribe(key, this);
+            else
+                EventsManager.Instance.Unsubscribe(key, this);
+        }
+    }
+}

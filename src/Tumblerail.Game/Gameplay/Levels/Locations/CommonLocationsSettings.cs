@@ -1,0 +1,84 @@
+namespace Tumblerail.Game.Gameplay.Levels;
+
+/// <summary>Every level in play order: the tutorial locations once, then the regular ones for ever.</summary>
+public sealed class CommonLocationsSettings : ConfigurationAsset
+{
+    [Authored]
+    private List<CommonLocationInfo> _tutorialLocationInfos = [];
+
+    [Authored]
+    private List<CommonLocationInfo> _locationInfos = [];
+
+    [Authored]
+    private bool _useAnotherCounterForBonusLevel;
+
+    public IReadOnlyList<CommonLocationInfo> TutorialLocationInfos => _tutorialLocationInfos;
+    public IReadOnlyList<CommonLocationInfo> LocationInfos => _locationInfos;
+    public bool UseAnotherCounterForBonusLevel => _useAnotherCounterForBonusLevel;
+    public int TutorialLevelsCount => _tutorialLocationInfos.Sum(location => location.LevelInfos.Count);
+
+    /// <summary>The levels of one pass, tutorials included.</summary>
+    public int LevelsCount => AllLocations.Sum(location => location.LevelInfos.Count);
+
+    public IEnumerable<CommonLocationInfo> AllLocations => _tutorialLocationInfos.Concat(_locationInfos);
+    public CommonLocationInfo NextLocation => LocationByIndex(SavedLocationIndex + 1);
+    public bool IsTutorialSequence => IsTutorialIndex(SavedLocationIndex);
+
+    /// <summary>Reading it moves the saved counters on when they have run past a location's last level.</summary>
+    /// <exception cref="InvalidOperationException">There is no regular level.</exception>
+    public CommonLocationInfo CurrentLocation
+    {
+        get
+        {
+            if (LevelsCount == TutorialLevelsCount)
+                throw new InvalidOperationException($"{this} has no regular level.");
+
+            var statistics = StatisticsManager.Instance;
+            while (
+                statistics.CurrentLocationLevelIndex >= LocationByIndex(SavedLocationIndex).LevelInfos.Count
+            )
+            {
+                statistics.CurrentLocationLevelIndex = 0;
+                statistics.CurrentLocationIndex = SavedLocationIndex + 1;
+            }
+            return LocationByIndex(SavedLocationIndex);
+        }
+    }
+
+    // A damaged save may hold any number.
+    private static int SavedLocationIndex =>
+        StatisticsManager.Instance.CurrentLocationIndex is > 0 and < int.MaxValue and var index ? index : 0;
+
+    public CommonLocationInfo LocationByIndex(int index) =>
+        IsTutorialIndex(index)
+            ? _tutorialLocationInfos[Math.Max(index, 0)]
+            : _locationInfos[Math.Abs((index - _tutorialLocationInfos.Count) % _locationInfos.Count)];
+
+    /// <summary>A level's place in one pass, from 1.</summary>
+    public int LevelNumber(CommonLocationInfo location, CommonLevelInfo level) =>
+        AllLocations.TakeWhile(each => each != location).Sum(each => each.LevelInfos.Count)
+        + Math.Max(location.LevelInfos.IndexOf(level), 0)
+        + 1;
+
+    /// <summary>Searches the regular locations only.</summary>
+    public CommonLevelInfo? LevelInfoByName(string levelName, out CommonLocationInfo? location)
+    {
+        location = _locationInfos.Find(each => each.LevelInfos.Exists(IsNamed));
+        return location?.LevelInfos.Find(IsNamed);
+
+        bool IsNamed(CommonLevelInfo level) => level.Name == levelName;
+    }
+
+    public void Refresh() => NumberLevels(isForce: false);
+
+    public void ForceRefresh() => NumberLevels(isForce: true);
+
+    private bool IsTutorialIndex(int index) => Math.Max(index, 0) < _tutorialLocationInfos.Count;
+
+    private void NumberLevels(bool isForce)
+    {
+        var number = 0;
+        foreach (var location in AllLocations)
+            location.Refresh(ref number, isForce);
+    }
+}

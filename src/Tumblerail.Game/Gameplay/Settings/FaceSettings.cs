@@ -1,0 +1,26 @@
+namespace Tumblerail.Game.Gameplay.Settings;
+
+public enum FaceType
+{
+    None,
+    Idle,
+    Run,
+    Hit,
+    Attack,
+    Death,
+}
+
+[Authored]
+public record struct FaceInfo(FaceType FaceType, Material? Face);
+
+public sealed class FaceSettings : ConfigurationAsset
+{
+    [Authored]
+    private List<FaceInfo> _faceInfos = [];
+
+    /// <summary>The face goes once less than this share of the head's blocks is left.</summary>
+    [Authored]
+    public float RationToFaceTurnOff { get; private set; } = 0.5f;
+
+    public Material? FaceByType(FaceType type) => _faceInfos.Find(info => info.FaceType == type).Face;
+}
