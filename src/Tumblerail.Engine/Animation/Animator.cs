@@ -8,6 +8,9 @@ namespace Tumblerail.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    // A frame that loads a level must not swallow the animation that follows it.
+    private const float LongestFrame = 0.1f;
+
     [Authored]
     private AnimatorController? _controller;
     private ControllerPlayer? _player;
@@ -21,6 +24,7 @@ public sealed class Animator : Component
     internal bool IsUnsettled { get; private set; }
 
     private ControllerPlayer? Player => _player ??= _controller is null ? null : new(this, _controller);
+    private float FrameSeconds => MathF.Min(Clock.Current.DeltaOf(_controller!.RealTime), LongestFrame);
     private LayerPlayer[] Layers => Player?.Layers ?? [];
     private IEnumerable<StatePlayer> States => Layers.SelectMany(layer => layer.States);
 
@@ -91,7 +95,7 @@ public sealed class Animator : Component
         IsUnsettled = false;
         try
         {
-            Player?.Advance(isTimePassing ? Clock.Current.DeltaOf(_controller!.RealTime) * Speed : 0);
+            Player?.Advance(isTimePassing ? FrameSeconds * Speed : 0);
             if (IsActiveAndEnabled)
                 Player?.WritePose();
         }

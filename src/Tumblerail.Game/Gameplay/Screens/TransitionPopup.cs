@@ -1,0 +1,4 @@
+namespace Tumblerail.Game.Gameplay.Screens;
+
+/// <summary>The curtain between levels.</summary>
+public sealed class TransitionPopup : CommonTransitionPopup;
