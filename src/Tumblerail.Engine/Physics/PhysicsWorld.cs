@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Native = new World
         {
             SolveMode = SolveMode.Deterministic,
-            SolverIterations = (4, 2),
+            SolverIterations = (6, 2),
             BroadPhaseFilter = Rules,
             NarrowPhaseFilter = Rules,
         };
