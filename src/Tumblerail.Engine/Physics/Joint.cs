@@ -23,6 +23,7 @@ public abstract class Joint : Component
     private Vector3? _restAnchor;
 
     private RigidBody? _body;
+    private bool _isOverloaded;
     private bool _isBroken;
 
     /// <summary>None ties it to the world. Another body is tied as the two stand at the next physics step.</summary>
@@ -65,9 +66,6 @@ public abstract class Joint : Component
     [Authored]
     public bool BodiesCollide { get; init; }
 
-    /// <summary>The impulse that held the pivot together in the solver's last slice.</summary>
-    private float Strain => _constraints is [BallSocket pivot, ..] ? pivot.Impulse.Length() : 0;
-
     internal bool Links(RigidBody body) => body == _body || body == _connectedBody;
 
     internal void Invalidate()
@@ -105,9 +103,13 @@ public abstract class Joint : Component
             own.World.BreakableJoints.Add(this);
     }
 
-    internal void BreakIfOverloaded(float slice)
+    /// <summary>After each slice of a step, as a blow is over within the first.</summary>
+    internal void FeelStrain(float slice) =>
+        _isOverloaded |= _constraints is [BallSocket { IsValid: true } pivot, ..] && pivot.Impulse.Length() > BreakForce * slice;
+
+    internal void BreakIfOverloaded()
     {
-        if (_constraints is not [{ IsValid: true }, ..] || Strain <= BreakForce * slice)
+        if (!_isOverloaded)
             return;
 
         _isBroken = true;

@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld : IDisposable
             BroadPhaseFilter = Rules,
             NarrowPhaseFilter = Rules,
         };
-        Native.PostSubStep += Impacts.OnSubstep;
+        Native.PostSubStep += AfterSubstep;
         _rays = new RayCaster(Native.DynamicTree);
         _touches = new Touches(this);
         _touchFinder = new TouchFinder(this, _touches);
@@ -144,9 +144,8 @@ public sealed partial class PhysicsWorld : IDisposable
             solid.HasMoved = false;
 
         _touches.Announce();
-        if (solverStep > 0)
-            foreach (var joint in BreakableJoints)
-                joint.BreakIfOverloaded(solverStep / Native.SubstepCount);
+        foreach (var joint in BreakableJoints)
+            joint.BreakIfOverloaded();
     }
 
     internal void EndStep()
@@ -214,6 +213,13 @@ public sealed partial class PhysicsWorld : IDisposable
             solid.FinishCarry();
         foreach (var solid in DynamicFromTop())
             solid.WriteTransform();
+    }
+
+    private void AfterSubstep(TimeStep _)
+    {
+        Impacts.AddUpImpulses();
+        foreach (var joint in BreakableJoints)
+            joint.FeelStrain(_lastSolverStep / Native.SubstepCount);
     }
 
     // A parent must be written before the bodies below it, or it would drag them along.

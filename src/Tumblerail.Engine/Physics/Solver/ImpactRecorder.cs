@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -41,19 +40,15 @@ internal sealed class ImpactRecorder
                 (sum, count) = (sum + (Vector3)PointOf(ref data, i).RelativePosition1, count + 1);
 
         var point = (Vector3)arbiter.Body1.Position + sum / Math.Max(count, 1);
-        var approach = b.Solid!.VelocityAt(point) - a.Solid!.VelocityAt(point);
-        _impacts.Add(
-            new Impact(
-                arbiter,
-                data.Key,
-                a,
-                new Contact(b, point, -(Vector3)data.Contact0.Normal, approach, default)
-            )
-        );
+        var (own, other) = (a.Solid!, b.Solid!);
+        var approach = other.VelocityAt(point) - other.EarlyBraking - (own.VelocityAt(point) - own.EarlyBraking);
+        var earlyImpulse = own.EarlyBraking != default ? own.EarlyBraking * own.Native.Mass : -other.EarlyBraking * other.Native.Mass;
+        var contact = new Contact(b, point, -(Vector3)data.Contact0.Normal, approach, earlyImpulse);
+        _impacts.Add(new Impact(arbiter, data.Key, a, contact));
     }
 
     /// <summary>The solver keeps only the latest substep's impulse.</summary>
-    public void OnSubstep(TimeStep _)
+    public void AddUpImpulses()
     {
         foreach (ref var impact in CollectionsMarshal.AsSpan(_impacts))
         {

@@ -16,12 +16,16 @@ internal sealed partial class Solid
     private int _seenVersion;
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
+    private Vector3 _velocityBeforeStep;
     private bool _isCarried;
 
     public StepMotion Motion { get; }
 
     /// <summary>Whether the game moved or changed it since touches were last looked for.</summary>
     public bool HasMoved { get; set; }
+
+    /// <summary>While contacts begin: the change of velocity that looking ahead has already made to a fast body.</summary>
+    public Vector3 EarlyBraking => Native.EnableCcd ? (Vector3)Native.Velocity - _velocityBeforeStep : default;
 
     private Vector3 Center => _position + _rotation * MassCenter;
 
@@ -89,6 +93,7 @@ internal sealed partial class Solid
     {
         if (_dampedStep != solverStep)
             SetDamping(body, solverStep);
+        _velocityBeforeStep = Native.Velocity;
         ref var spin = ref Native.Data.AngularVelocity;
         spin = ((Vector3)spin).ClampLength(body.MaxAngularVelocity);
     }

@@ -78,6 +78,35 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_fast_ball_stops_at_a_thin_wall_and_reports_it()
+    {
+        Block(new(0, 0, 5), new(9, 9, 0.1f));
+        var ball = new SceneObject("Ball").AddComponent(new RigidBody { IsFast = true, Velocity = Vector3.Forward * 40 });
+        ball.SceneObject.AddComponent(new SphereCollider { Radius = 0.1f });
+        var witness = Witness.On(ball);
+
+        _game.Run(0.3);
+
+        Assert.InRange(ball.Transform.Position.Z, 4, 5);
+        Assert.InRange(witness.Contacts[0].RelativeVelocity.Length(), 35, 45);
+        Assert.InRange(-witness.Contacts[0].Impulse.Z, 30, 45);
+    }
+
+    [Fact]
+    public void Overlapping_halves_stay_put_until_they_may_be_pushed_apart()
+    {
+        Floor();
+        var left = Crate(new(0, 0.5f, 0), new RigidBody { MaxDepenetrationVelocity = 0 });
+        var right = Crate(new(0.6f, 0.5f, 0));
+        _game.Run(0.5);
+        AssertNear(new(0, 0.5f, 0), left.Transform.Position);
+
+        left.MaxDepenetrationVelocity = 100;
+        _game.Run(2);
+        Assert.InRange(right.Transform.Position.X - left.Transform.Position.X, 0.95f, 2);
+    }
+
+    [Fact]
     public void A_sleeper_falls_when_its_support_goes_and_starts_afresh_from_a_pool()
     {
         var floor = Floor();
