@@ -104,7 +104,14 @@ public sealed class BalanceBehaviour : Component
     {
         if (_timeInState < GetUpDelay || hips.Body.Velocity.Length() > RestingSpeed)
             return;
-        if (!PhysicsWorld.Current.Raycast(new Ray(hips.Transform.Position, Vector3.Down), GroundReach, _groundLayers, out var ground))
+        if (
+            !PhysicsWorld.Current.Raycast(
+                new Ray(hips.Transform.Position, Vector3.Down),
+                GroundReach,
+                _groundLayers,
+                out var ground
+            )
+        )
             return;
 
         _ragdoll.MoveCharacter(ground.Point);

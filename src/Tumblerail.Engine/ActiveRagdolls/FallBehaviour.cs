@@ -30,7 +30,8 @@ public sealed class FallBehaviour : Component
         }
 
         _standingWeight ??= _ragdoll.MuscleWeight;
-        _ragdoll.MuscleWeight = _standingWeight.Value * Scalar.InverseLerp(0, _bracingSpeed, hips.Body.Velocity.Length());
+        _ragdoll.MuscleWeight =
+            _standingWeight.Value * Scalar.InverseLerp(0, _bracingSpeed, hips.Body.Velocity.Length());
     }
 
     protected override void OnDisabled() => RestoreWeight();

@@ -37,7 +37,11 @@ public sealed class Muscle : Component, IContactListener, IJointBreakListener
     public int Index => Ragdoll?.IndexOf(this) ?? -1;
 
     /// <summary>How much of the ragdoll's pin weight holds this muscle, from 0 to 1.</summary>
-    public float Grip { get; set => field = Scalar.Clamp01(value); } = 1;
+    public float Grip
+    {
+        get;
+        set => field = Scalar.Clamp01(value);
+    } = 1;
 
     public float DistanceFromTarget => Vector3.Distance(Transform.Position, Target!.Position);
 
@@ -52,14 +56,19 @@ public sealed class Muscle : Component, IContactListener, IJointBreakListener
 
     public override void Validate()
     {
-        Body ??= GetComponent<RigidBody>() ?? throw new InvalidOperationException($"{this} needs a rigid body.");
+        Body ??=
+            GetComponent<RigidBody>() ?? throw new InvalidOperationException($"{this} needs a rigid body.");
         Joint ??= GetComponent<Joint>();
     }
 
     void IContactListener.OnContactEnter(Contact contact)
     {
         // The floor under a walking foot is no attack, and neither is the ragdoll's own arm.
-        if (Ragdoll is { } ragdoll && contact.Body is { } other && other.GetComponent<Muscle>()?.Ragdoll != ragdoll)
+        if (
+            Ragdoll is { } ragdoll
+            && contact.Body is { } other
+            && other.GetComponent<Muscle>()?.Ragdoll != ragdoll
+        )
             ragdoll.Loosen(this, contact.Impulse.Length() / ragdoll.ImpulseToUnpin);
     }
 
@@ -83,7 +92,9 @@ public sealed class Muscle : Component, IContactListener, IJointBreakListener
     internal void Pin(float weight, Vector3 travel, float step)
     {
         var share = Share(PinRate * weight * weight, step);
-        var wanted = (_targetVelocity + (Target!.Position - Transform.Position) * Stiffness).ClampLength(TopSpeed);
+        var wanted = (_targetVelocity + (Target!.Position - Transform.Position) * Stiffness).ClampLength(
+            TopSpeed
+        );
         var lift = Body.UseGravity ? -PhysicsWorld.Current.Gravity * (weight * step) : Vector3.Zero;
         Body.Velocity = Vector3.Lerp(Body.Velocity, travel + wanted, share) + lift;
         Body.AngularVelocity = Vector3.Lerp(Body.AngularVelocity, SpinTowards(Target.Rotation), share);
@@ -96,14 +107,17 @@ public sealed class Muscle : Component, IContactListener, IJointBreakListener
             return;
 
         var bend = Quaternion.Conjugate(Parent.Target!.Rotation) * Target!.Rotation;
-        var missing = SpinTowards(Parent.Transform.Rotation * bend) - (Body.AngularVelocity - parent.AngularVelocity);
+        var missing =
+            SpinTowards(Parent.Transform.Rotation * bend) - (Body.AngularVelocity - parent.AngularVelocity);
         var inertia = Vector3.Min(solid.Inertia, parentSolid.Inertia);
-        var impulse = missing * Share(ToneRate * weight, step) * MathF.Min(inertia.X, MathF.Min(inertia.Y, inertia.Z));
+        var impulse =
+            missing * Share(ToneRate * weight, step) * MathF.Min(inertia.X, MathF.Min(inertia.Y, inertia.Z));
         Body.AddAngularImpulse(impulse);
         parent.AddAngularImpulse(-impulse);
     }
 
     private static float Share(float rate, float step) => 1 - MathF.Exp(-rate * step);
 
-    private Vector3 SpinTowards(Quaternion rotation) => (rotation * Quaternion.Conjugate(Transform.Rotation)).RotationVector * Stiffness;
+    private Vector3 SpinTowards(Quaternion rotation) =>
+        (rotation * Quaternion.Conjugate(Transform.Rotation)).RotationVector * Stiffness;
 }

@@ -105,7 +105,9 @@ public abstract class Joint : Component
 
     /// <summary>After each slice of a step, as a blow is over within the first.</summary>
     internal void FeelStrain(float slice) =>
-        _isOverloaded |= _constraints is [BallSocket { IsValid: true } pivot, ..] && pivot.Impulse.Length() > BreakForce * slice;
+        _isOverloaded |=
+            _constraints is [BallSocket { IsValid: true } pivot, ..]
+            && pivot.Impulse.Length() > BreakForce * slice;
 
     internal void BreakIfOverloaded()
     {

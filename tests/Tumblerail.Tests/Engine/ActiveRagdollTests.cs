@@ -18,7 +18,11 @@ public sealed class ActiveRagdollTests : IDisposable
         var character = SceneObject.CreateTemplate("Character");
         character.AddComponent(new RigidBody { UseGravity = false, FrozenAxes = FrozenAxes.Rotation });
         var (skeleton, body) = (Humanoid.Template(), Humanoid.Template());
-        foreach (var component in skeleton.GetComponentsInChildren<Component>().Where(each => each is not Transform))
+        foreach (
+            var component in skeleton
+                .GetComponentsInChildren<Component>()
+                .Where(each => each is not Transform)
+        )
             component.SceneObject.RemoveFromTemplate(component);
         foreach (var part in body.GetComponentsInChildren<RigidBody>())
             part.SceneObject.AddComponent<Muscle>();
@@ -52,7 +56,15 @@ public sealed class ActiveRagdollTests : IDisposable
         while (Clock.Current.Time < 2)
         {
             var swing = 35 * MathF.Sin((float)Clock.Current.Time * MathF.Tau);
-            foreach (var (name, side) in new[] { ("LeftThigh", 1), ("RightThigh", -1), ("LeftArm", -1), ("RightArm", 1) })
+            foreach (
+                var (name, side) in new[]
+                {
+                    ("LeftThigh", 1),
+                    ("RightThigh", -1),
+                    ("LeftArm", -1),
+                    ("RightArm", 1),
+                }
+            )
                 Find(name).Target!.LocalEulerAngles = new(swing * side, 0, 0);
             _game.Step();
             worst = Clock.Current.Time > 0.5 ? MathF.Max(worst, WorstError) : 0;
@@ -110,7 +122,11 @@ public sealed class ActiveRagdollTests : IDisposable
     [InlineData(MuscleRemoveMode.Sever, false, true)]
     [InlineData(MuscleRemoveMode.Explode, false, false)]
     [InlineData(MuscleRemoveMode.Numb, true, true)]
-    public void A_removed_limb_is_reported_once_and_the_rest_stands(MuscleRemoveMode mode, bool staysOn, bool staysWhole)
+    public void A_removed_limb_is_reported_once_and_the_rest_stands(
+        MuscleRemoveMode mode,
+        bool staysOn,
+        bool staysWhole
+    )
     {
         var (arm, forearm) = (Find("LeftArm"), Find("LeftForearm"));
         var removed = new List<Muscle>();
@@ -126,7 +142,10 @@ public sealed class ActiveRagdollTests : IDisposable
         _game.Run(2);
 
         Assert.Equal([arm, forearm], removed);
-        Assert.Equal((staysOn, staysWhole, -1), (arm.Transform.Position.Y > 1, forearm.Joint.Exists(), arm.Index));
+        Assert.Equal(
+            (staysOn, staysWhole, -1),
+            (arm.Transform.Position.Y > 1, forearm.Joint.Exists(), arm.Index)
+        );
         Assert.InRange(WorstError, 0, 0.05f);
     }
 

@@ -10,7 +10,9 @@ public sealed class Humanoid(Transform root)
     public RigidBody Hips => Parts[0];
 
     public float WidestJointGap =>
-        Parts.Skip(1).Max(part => Vector3.Distance(part.Transform.LocalPosition, _bindPositions[Parts.IndexOf(part)]));
+        Parts
+            .Skip(1)
+            .Max(part => Vector3.Distance(part.Transform.LocalPosition, _bindPositions[Parts.IndexOf(part)]));
 
     private readonly Vector3[] _bindPositions =
     [
@@ -19,7 +21,8 @@ public sealed class Humanoid(Transform root)
 
     public RigidBody this[string name] => Parts.Single(part => part.Name == name);
 
-    public static Humanoid Spawn(Vector3 at = default) => new(Template().Instantiate(at, Quaternion.Identity).Transform);
+    public static Humanoid Spawn(Vector3 at = default) =>
+        new(Template().Instantiate(at, Quaternion.Identity).Transform);
 
     public static SceneObject Template()
     {
@@ -29,10 +32,34 @@ public sealed class Humanoid(Transform root)
         Part(chest, "Head", new(0, 0.44f, 0), new(0.24f), 0.14f, 5, Ball(35, 40));
         foreach (var (side, x) in new[] { ("Left", -1), ("Right", 1) })
         {
-            var arm = Part(chest, side + "Arm", new(x * 0.26f, 0.38f, 0), new(0.1f, 0.28f, 0.1f), -0.14f, 3, Ball(90, 45));
+            var arm = Part(
+                chest,
+                side + "Arm",
+                new(x * 0.26f, 0.38f, 0),
+                new(0.1f, 0.28f, 0.1f),
+                -0.14f,
+                3,
+                Ball(90, 45)
+            );
             Part(arm, side + "Forearm", new(0, -0.3f, 0), new(0.1f, 0.32f, 0.1f), -0.16f, 2, Hinge(-130, 0));
-            var thigh = Part(hips, side + "Thigh", new(x * 0.1f, -0.1f, 0), new(0.14f, 0.4f, 0.14f), -0.2f, 7, Ball(60, 20));
-            Part(thigh, side + "Shin", new(0, -0.42f, 0), new(0.12f, 0.43f, 0.12f), -0.215f, 4, Hinge(0, 130));
+            var thigh = Part(
+                hips,
+                side + "Thigh",
+                new(x * 0.1f, -0.1f, 0),
+                new(0.14f, 0.4f, 0.14f),
+                -0.2f,
+                7,
+                Ball(60, 20)
+            );
+            Part(
+                thigh,
+                side + "Shin",
+                new(0, -0.42f, 0),
+                new(0.12f, 0.43f, 0.12f),
+                -0.215f,
+                4,
+                Hinge(0, 130)
+            );
         }
         return root;
     }
@@ -41,11 +68,20 @@ public sealed class Humanoid(Transform root)
 
     public void Throw(Vector3 impulse) => this["Chest"].AddImpulse(impulse, this["Head"].Transform.Position);
 
-    private static BallJoint Ball(float swing, float twist) => new() { SwingLimit = swing, TwistLimit = twist };
+    private static BallJoint Ball(float swing, float twist) =>
+        new() { SwingLimit = swing, TwistLimit = twist };
 
     private static HingeJoint Hinge(float min, float max) => new() { MinAngle = min, MaxAngle = max };
 
-    private static SceneObject Part(SceneObject parent, string name, Vector3 at, Vector3 size, float rise, float mass, Joint? joint = null)
+    private static SceneObject Part(
+        SceneObject parent,
+        string name,
+        Vector3 at,
+        Vector3 size,
+        float rise,
+        float mass,
+        Joint? joint = null
+    )
     {
         var part = new SceneObject(name, parent.Transform);
         part.Transform.LocalPosition = at;

@@ -23,5 +23,8 @@ public static class Props
         (Clock.Current.TimeScale, Clock.Current.PhysicsStep) = (timeScale, timeScale / 60);
 
     public static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.02f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected about {expected} but found {actual}.");
+        Assert.True(
+            Vector3.Distance(expected, actual) <= within,
+            $"Expected about {expected} but found {actual}."
+        );
 }

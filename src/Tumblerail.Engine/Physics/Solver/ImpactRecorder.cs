@@ -41,9 +41,9 @@ internal sealed class ImpactRecorder
 
         var point = (Vector3)arbiter.Body1.Position + sum / Math.Max(count, 1);
         var (own, other) = (a.Solid!, b.Solid!);
-        var approach = other.VelocityAt(point) - other.EarlyBraking - (own.VelocityAt(point) - own.EarlyBraking);
-        var earlyImpulse = own.EarlyBraking != default ? own.EarlyBraking * own.Native.Mass : -other.EarlyBraking * other.Native.Mass;
-        var contact = new Contact(b, point, -(Vector3)data.Contact0.Normal, approach, earlyImpulse);
+        var approach =
+            other.VelocityAt(point) - other.EarlyBraking - (own.VelocityAt(point) - own.EarlyBraking);
+        var contact = new Contact(b, point, -(Vector3)data.Contact0.Normal, approach, Impulse: default);
         _impacts.Add(new Impact(arbiter, data.Key, a, contact));
     }
 

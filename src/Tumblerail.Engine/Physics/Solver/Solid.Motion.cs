@@ -25,7 +25,8 @@ internal sealed partial class Solid
     public bool HasMoved { get; set; }
 
     /// <summary>While contacts begin: the change of velocity that looking ahead has already made to a fast body.</summary>
-    public Vector3 EarlyBraking => Native.EnableCcd ? (Vector3)Native.Velocity - _velocityBeforeStep : default;
+    public Vector3 EarlyBraking =>
+        Native.EnableCcd ? (Vector3)Native.Velocity - _velocityBeforeStep : default;
 
     private Vector3 Center => _position + _rotation * MassCenter;
 

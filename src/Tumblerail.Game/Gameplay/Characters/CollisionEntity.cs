@@ -1,3 +1,5 @@
+using Tumblerail.Engine.ActiveRagdolls;
+
 namespace Tumblerail.Game.Gameplay.Characters;
 
 /// <summary>Marks a body part. Damage sources find the character through it, and it reports the part's contacts.</summary>
@@ -20,6 +22,9 @@ public sealed class CollisionEntity : Component, IContactListener, ITriggerListe
     [Authored]
     private List<RigidBody> _childRigidbodies = [];
 
+    [Authored]
+    private Muscle? _broadcaster;
+
     public event Action<CollisionEntity, Contact>? OnCollisionCollide;
     public event Action<CollisionEntity, Collider>? OnTriggerCollide;
 
@@ -27,10 +32,14 @@ public sealed class CollisionEntity : Component, IContactListener, ITriggerListe
     public CharacterBase Character => _characterCollision.Character;
     public RigidBody? Rigidbody => _rigidbody;
 
+    /// <summary>The part's muscle, when it belongs to an active ragdoll.</summary>
+    public Muscle? Broadcaster => _broadcaster;
+
     public override void Validate()
     {
         _characterCollision ??= GetComponentInParent<CharacterCollisionController>()!;
         _rigidbody ??= GetComponent<RigidBody>();
+        _broadcaster ??= GetComponent<Muscle>();
     }
 
     public void OnContactEnter(Contact contact)
@@ -45,8 +54,13 @@ public sealed class CollisionEntity : Component, IContactListener, ITriggerListe
             OnTriggerCollide?.Invoke(this, other);
     }
 
-    public void AddForce(float unpin, Vector3 force, Vector3 position) =>
-        _rigidbody?.AddForce(force * ForceShareWithoutMuscle);
+    public void AddForce(float unpin, Vector3 force, Vector3 position)
+    {
+        if (_broadcaster is not null)
+            _broadcaster.Hit(unpin, force, position);
+        else
+            _rigidbody?.AddForce(force * ForceShareWithoutMuscle);
+    }
 
     /// <summary>The nearest of the listed child bodies, or this part's own when none is listed.</summary>
     public RigidBody? NearestRigidbody(Vector3 point) =>

@@ -18,7 +18,15 @@ public sealed class BodyTests : IDisposable
     {
         SetSlowMotion(timeScale);
         var falling = Crate(new(0, 0, 100));
-        var slowed = Crate(new(5, 0, 0), new RigidBody { UseGravity = false, Drag = 1, Velocity = new(0, 0, 10) });
+        var slowed = Crate(
+            new(5, 0, 0),
+            new RigidBody
+            {
+                UseGravity = false,
+                Drag = 1,
+                Velocity = new(0, 0, 10),
+            }
+        );
         var pushed = Crate(new(10, 0, 0), new RigidBody { UseGravity = false, Mass = 2 });
         Witness.On(pushed).EachStep = () => pushed.AddForce(new(8, 0, 0));
 
@@ -51,7 +59,10 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void Frozen_axes_hold_and_a_blow_off_centre_spins_the_rest()
     {
-        var upright = Crate(default, new RigidBody { FrozenAxes = FrozenAxes.Rotation | FrozenAxes.PositionY });
+        var upright = Crate(
+            default,
+            new RigidBody { FrozenAxes = FrozenAxes.Rotation | FrozenAxes.PositionY }
+        );
         var free = Crate(new(0, 0, 5), new RigidBody { UseGravity = false });
 
         foreach (var body in new[] { upright, free })
@@ -69,7 +80,8 @@ public sealed class BodyTests : IDisposable
         var carrier = Crate(default, new RigidBody { UseGravity = false });
         var shield = Crate(new(0.5f, 0, 0), new RigidBody { IsKinematic = true }, carrier.Transform);
         var target = Crate(new(2.5f, 0, 0), new RigidBody { UseGravity = false });
-        Witness.On(shield).EachStep = () => shield.Transform.LocalPosition += Vector3.Right * 4 * Clock.Current.Delta;
+        Witness.On(shield).EachStep = () =>
+            shield.Transform.LocalPosition += Vector3.Right * 4 * Clock.Current.Delta;
 
         _game.Run(0.5);
 
@@ -81,7 +93,9 @@ public sealed class BodyTests : IDisposable
     public void A_fast_ball_stops_at_a_thin_wall_and_reports_it()
     {
         Block(new(0, 0, 5), new(9, 9, 0.1f));
-        var ball = new SceneObject("Ball").AddComponent(new RigidBody { IsFast = true, Velocity = Vector3.Forward * 40 });
+        var ball = new SceneObject("Ball").AddComponent(
+            new RigidBody { IsFast = true, Velocity = Vector3.Forward * 40 }
+        );
         ball.SceneObject.AddComponent(new SphereCollider { Radius = 0.1f });
         var witness = Witness.On(ball);
 
@@ -147,7 +161,10 @@ public sealed class BodyTests : IDisposable
         _game.Step(40);
 
         var stride = 6 * timeScale / frameRate;
-        Assert.All(drawn.Zip(drawn.Skip(1)), pair => AssertNear(new(1, 1, 0), new((pair.Second - pair.First) / stride, 0)));
+        Assert.All(
+            drawn.Zip(drawn.Skip(1)),
+            pair => AssertNear(new(1, 1, 0), new((pair.Second - pair.First) / stride, 0))
+        );
     }
 
     [Theory]

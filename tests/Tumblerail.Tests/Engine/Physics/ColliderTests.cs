@@ -23,7 +23,10 @@ public sealed class ColliderTests : IDisposable
         var ahead = new Ray(default, Vector3.Forward);
         var hits = new List<RayHit>();
 
-        Assert.Equal(new RayHit(near, new(0, 0, 5.5f), Vector3.Back, 5.5f), Cast(float.PositiveInfinity, LayerMask.All));
+        Assert.Equal(
+            new RayHit(near, new(0, 0, 5.5f), Vector3.Back, 5.5f),
+            Cast(float.PositiveInfinity, LayerMask.All)
+        );
         Assert.Null(Cast(5.4f, LayerMask.All));
         Assert.Same(far, Cast(20, LayerMask.Of(1))?.Collider);
         World.RaycastAll(ahead, 20, LayerMask.All, hits, includeTriggers: true);
@@ -34,7 +37,8 @@ public sealed class ColliderTests : IDisposable
         near.Enabled = false;
         Assert.Same(far, Cast(20, LayerMask.All)?.Collider);
 
-        RayHit? Cast(float distance, LayerMask layers) => World.Raycast(ahead, distance, layers, out var hit) ? hit : null;
+        RayHit? Cast(float distance, LayerMask layers) =>
+            World.Raycast(ahead, distance, layers, out var hit) ? hit : null;
     }
 
     [Theory]
@@ -66,7 +70,11 @@ public sealed class ColliderTests : IDisposable
     [Fact]
     public void Swapping_a_mesh_changes_the_shape_without_a_new_contact_on_triangle_scenery()
     {
-        var terrain = new Mesh { Positions = [new(-9, 0, -9), new(0, 0, 20), new(9, 0, -9)], Indices = [0, 1, 2] };
+        var terrain = new Mesh
+        {
+            Positions = [new(-9, 0, -9), new(0, 0, 20), new(9, 0, -9)],
+            Indices = [0, 1, 2],
+        };
         new SceneObject("Terrain").AddComponent(new MeshCollider { Mesh = terrain, IsConvex = false });
         var body = _game.Spawn<RigidBody>();
         var collider = body.SceneObject.AddComponent(new MeshCollider { Mesh = Pyramid(height: 3) });

@@ -15,7 +15,10 @@ public sealed class RagdollTests : IDisposable
     [InlineData(1, 200)]
     [InlineData(0.05f, 0)]
     [InlineData(0.05f, 200)]
-    public void A_thrown_ragdoll_holds_together_and_comes_to_rest_while_its_root_follows(float timeScale, float heading)
+    public void A_thrown_ragdoll_holds_together_and_comes_to_rest_while_its_root_follows(
+        float timeScale,
+        float heading
+    )
     {
         SetSlowMotion(timeScale);
         Floor();
@@ -72,7 +75,9 @@ public sealed class RagdollTests : IDisposable
         doll.Root.GetComponent<Witness>()!.EachStep = null;
         _game.Step();
 
-        Assert.True(PhysicsWorld.Current.Raycast(new Ray(new(5, 3, 0), Vector3.Down), 5, LayerMask.All, out var hit));
+        Assert.True(
+            PhysicsWorld.Current.Raycast(new Ray(new(5, 3, 0), Vector3.Down), 5, LayerMask.All, out var hit)
+        );
         Assert.Same(doll["Head"], hit.Body);
 
         doll.Freeze(FrozenAxes.None);

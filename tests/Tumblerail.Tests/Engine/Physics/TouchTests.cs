@@ -13,7 +13,15 @@ public sealed class TouchTests : IDisposable
     public void Both_sides_feel_a_contact_once_with_its_true_impulse()
     {
         var floor = Witness.On(Floor());
-        var body = Crate(new(3, 1, 0), new RigidBody { Mass = 2, UseGravity = false, Velocity = Vector3.Down * 5 });
+        var body = Crate(
+            new(3, 1, 0),
+            new RigidBody
+            {
+                Mass = 2,
+                UseGravity = false,
+                Velocity = Vector3.Down * 5,
+            }
+        );
         var crate = Witness.On(body);
 
         _game.Run(0.3);
@@ -36,7 +44,11 @@ public sealed class TouchTests : IDisposable
     [InlineData(false, FrozenAxes.All, 1)]
     [InlineData(false, FrozenAxes.None, 1)]
     [InlineData(true, FrozenAxes.None, 0.001f)]
-    public void Any_body_passing_through_a_trigger_enters_stays_and_exits(bool isKinematic, FrozenAxes frozen, float timeScale)
+    public void Any_body_passing_through_a_trigger_enters_stays_and_exits(
+        bool isKinematic,
+        FrozenAxes frozen,
+        float timeScale
+    )
     {
         SetSlowMotion(timeScale);
         var zone = Block(default);
@@ -98,7 +110,11 @@ public sealed class TouchTests : IDisposable
     [Fact]
     public void Parted_layers_and_ignored_pairs_pass_through_each_other()
     {
-        new PhysicsSettings { LayerNames = ["Ghost"], PassesThrough = new() { ["Ghost"] = ["Default"] } }.Apply();
+        new PhysicsSettings
+        {
+            LayerNames = ["Ghost"],
+            PassesThrough = new() { ["Ghost"] = ["Default"] },
+        }.Apply();
         var floor = Floor();
         RigidBody[] crates = [Crate(new(0, 0.5f, 0)), Crate(new(3, 0.5f, 0)), Crate(new(6, 0.5f, 0))];
         crates[0].SceneObject.Layer = Layers.Current.IndexOf("Ghost");

@@ -13,7 +13,9 @@ public sealed class SceneUtilityTests : IDisposable
     public void A_switcher_skips_a_repeated_request_unless_forced_or_reset()
     {
         var (on, off) = (new SceneObject("On"), new SceneObject("Off"));
-        var switcher = new SceneObjectsSwitcher().With("enabledSceneObjects", new[] { on }).With("disabledSceneObjects", new[] { off });
+        var switcher = new SceneObjectsSwitcher()
+            .With("enabledSceneObjects", new[] { on })
+            .With("disabledSceneObjects", new[] { off });
 
         switcher.SwitchActivity(true);
         on.SetActive(false);
@@ -98,7 +100,10 @@ public sealed class SceneUtilityTests : IDisposable
     [InlineData(20, 10)]
     public void A_clamper_slows_only_what_is_too_fast(float speed, float expected)
     {
-        var body = Props.Crate(default, new RigidBody { UseGravity = false, Velocity = Vector3.Left * speed });
+        var body = Props.Crate(
+            default,
+            new RigidBody { UseGravity = false, Velocity = Vector3.Left * speed }
+        );
         List<ClampInfo> clamps = [new() { Type = ClampType.Velocity, MaxValue = 10 }];
         body.SceneObject.AddComponent(new RigidbodyClamper().With("clampInfos", clamps)).Validate();
 
@@ -110,17 +115,21 @@ public sealed class SceneUtilityTests : IDisposable
     [Fact]
     public void An_interpolator_trails_a_new_pose_only_for_its_time()
     {
-        var smoother = new SceneObject("Skeleton").AddComponent(new TransformInterpolator().With("interpolatePositionFactor", 0.5f));
+        var smoother = new SceneObject("Skeleton").AddComponent(
+            new TransformInterpolator().With("interpolatePositionFactor", 0.5f)
+        );
         var bone = new SceneObject("Bone", smoother.Transform).Transform;
         smoother.Validate();
         smoother.Interpolate(0.025f);
 
-        var shown = Enumerable.Range(0, 3).Select(_ =>
-        {
-            bone.LocalPosition = Vector3.Up * 8;
-            _game.Step();
-            return bone.LocalPosition.Y;
-        });
+        var shown = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                bone.LocalPosition = Vector3.Up * 8;
+                _game.Step();
+                return bone.LocalPosition.Y;
+            });
 
         Assert.Equal([4, 6, 8], shown.ToList());
     }
