@@ -1,0 +1,102 @@
+using GameLoading;
+using Tumblerail.Engine.Audio;
+using Tumblerail.Game.Framework.Core;
+
+namespace Tumblerail.Tests.Game.Framework.Startup;
+
+public class LoadingTests
+{
+    [Fact]
+    public void The_bar_rises_to_full_while_input_is_off_and_then_the_loading_scene_goes()
+    {
+        using var game = new TestGame(files: [Steps("Loading", "DummyGameInitializeEntity"), Steps("Main", Slow)]);
+        var entry = game.Runtime.Scenes.FindAll<LoadingGameEntryPoint>().Single();
+        var progress = new List<float>();
+        var isSceneLoaded = false;
+        entry.OnGameLoading += progress.Add;
+        entry.OnSceneLoaded += () => isSceneLoaded = true;
+
+        game.RunUntil(() => isSceneLoaded);
+        var screen = game.Runtime.Scenes.FindAll<CommonGameLoadingScreen>().Single();
+        screen.RefreshProgress(0.1f);
+
+        Assert.Equal(0.5f, screen.CurrentProgress, 0.001);
+        Assert.False(WidgetSystem.Current.AreEventsOn);
+        Assert.False(game.Runtime.Scenes.Find("Listener")!.GetComponent<AudioListener>()!.Enabled);
+
+        game.RunUntil(() => game.HasStarted);
+
+        Assert.Equal([0, 0.2, 0.47, 0.5, 1], progress.Select(value => Math.Round(value, 3)).Distinct());
+        Assert.True(WidgetSystem.Current.AreEventsOn);
+        Assert.False(screen.Exists());
+        Assert.Equal("Main", game.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("DummyGameInitializeEntity", null)]
+    [InlineData("{ type: DummyGameInitializeEntity, weight: 0 }", null)]
+    [InlineData("{ type: AssetGameInitializeEntity, name: Ghost }", "Asset is empty in")]
+    [InlineData("{ type: AssetGameInitializeEntity, asset: Colors }", "has no template")]
+    [InlineData("{ type: PrefabGameInitializeEntity, prefab: { active: true } }", "should have component")]
+    public void Odd_or_broken_main_steps_still_end_with_a_full_bar_and_input_on(string step, string? error)
+    {
+        using var game = TestGame.Started(files: Steps("Main", step));
+
+        Assert.Equal(1, LoadingGameEntryPoint.Instance.CurrentGameLoadProgress, 0.001);
+        Assert.True(WidgetSystem.Current.AreEventsOn);
+        if (error is not null)
+            Assert.Equal(1, game.ExpectError(error));
+    }
+
+    [Fact]
+    public void A_splash_that_is_over_at_once_still_leads_to_the_game()
+    {
+        const string Splash = "Canvas:\nDynamicUiElementsSequence:\nCommonGameSplashScreen: { showLoadingDynamicElements: . }";
+        using var game = TestGame.Started(files: ("Startup/Splash", Splash));
+
+        Assert.True(GameContainer.HasInstance);
+    }
+
+    [Fact]
+    public void The_managers_of_a_template_are_adopted_in_order_each_after_the_last_has_loaded()
+    {
+        using var game = new TestContent(
+            ("Crew", "/A: { SlowManager: }\n/B: { QuickManager: }"),
+            ("Step", "type: AssetGameInitializeEntity\nasset: Crew\ninitializeEntitySearchType: Child")
+        );
+        var step = game.Load<GameInitializeEntityBase>("Step");
+
+        step.TryLoad();
+        game.Step(5);
+        Assert.Equal((true, false, false), (SlowManager.HasInstance, QuickManager.HasInstance, step.IsLoaded));
+
+        SlowManager.Instance.Loading.SetResult();
+        game.Step();
+        Assert.Equal(("B", "Crew", true), (QuickManager.Instance.Name, step.LoadingInfo, step.IsLoaded));
+    }
+
+    [Theory]
+    [InlineData(2.222f, 2)]
+    [InlineData(2.25f, 2)]
+    [InlineData(3, 2.5f)]
+    public void The_picture_nearest_to_the_screen_wins_and_the_first_of_equals(float screen, float chosen)
+    {
+        var pictures = new[] { 1.777f, 2, 2.5f }.Select(ratio => new LoadingSpriteData { AspectRatio = ratio });
+
+        Assert.Equal(chosen, LoadingSpriteData.Nearest(pictures, screen)!.AspectRatio);
+    }
+
+    private const string Slow = "{ type: DummyGameInitializeEntity, dummyDelay: 500 }";
+
+    private static (string, string) Steps(string scene, string step) =>
+        ($"Startup/{scene}Steps", $"type: GameInitializeSettings\ninitializeEntities: [{step}]");
+
+    public sealed class SlowManager : SingletonSceneObject<SlowManager>
+    {
+        public TaskCompletionSource Loading { get; } = new();
+
+        public override Task LoadingAwait() => Loading.Task;
+    }
+
+    public sealed class QuickManager : SingletonSceneObject<QuickManager>;
+}
