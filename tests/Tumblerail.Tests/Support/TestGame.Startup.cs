@@ -20,11 +20,4 @@ public partial class TestGame
         game.RunUntil(() => game.HasStarted);
         return game;
     }
-
-    /// <summary>Waits until the pointer can reach a widget, and clicks it.</summary>
-    public void Click(string name)
-    {
-        RunUntil(() => WidgetFinder.TryClick(name));
-        Step(3);
-    }
 }

@@ -17,6 +17,7 @@ public sealed class CommonStartGameInitializeEntity : GameInitializeEntityBase
         HostDevice.Current.VSyncCount = 0;
 
         // In this order, so that each finds those before it ready.
+        CommonLevelsManager.Instance.DummyCall();
         NetworkManager.Instance.DummyCall();
         SessionManager.Instance.DummyCall();
         GameStateManager.Instance.DummyCall();
