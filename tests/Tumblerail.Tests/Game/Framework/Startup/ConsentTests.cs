@@ -31,7 +31,9 @@ public class ConsentTests
     [Fact]
     public void Where_no_consent_is_needed_none_is_asked_or_saved()
     {
-        using var game = GameWith("statusImplementation: { locationSettings: { defaultValue: { country: Elsewhere } } }");
+        using var game = GameWith(
+            "statusImplementation: { locationSettings: { defaultValue: { country: Elsewhere } } }"
+        );
 
         game.RunUntil(() => game.HasStarted);
 
@@ -55,7 +57,10 @@ public class ConsentTests
     {
         using var game = GameWith(
             "gdprPopupSettings: { policyTexts: [Only one] }, popupImplementation: { ingamePopup: Ticked }",
-            ("Ticked", "use: Startup/PrivacyNotice\nGdprPrivacyPolicyIngamePopup: { acceptToggle: Tick }\n/Tick: { use: Ui/Kit/Toggle, Widget: { at: [0, 500] } }")
+            (
+                "Ticked",
+                "use: Startup/PrivacyNotice\nGdprPrivacyPolicyIngamePopup: { acceptToggle: Tick }\n/Tick: { use: Ui/Kit/Toggle, PressSound: remove, Widget: { at: [0, 500] } }"
+            )
         );
         game.Click("Tick");
         game.Click("Tick");
@@ -72,7 +77,9 @@ public class ConsentTests
     [Fact]
     public void An_ad_back_end_that_started_earlier_answers_at_once()
     {
-        using var game = new TestContent(("Status", "type: GdprAdvertisementStatusImplementation\nconfig: {}"));
+        using var game = new TestContent(
+            ("Status", "type: GdprAdvertisementStatusImplementation\nconfig: {}")
+        );
         var status = game.Load<GdprStatusImplementation>("Status");
         var answers = 0;
         status.Initialize();
@@ -87,7 +94,10 @@ public class ConsentTests
         new(
             files:
             [
-                ("Startup/LoadingSteps", $"type: GameInitializeSettings\ninitializeEntities: {{ use: Startup/Consent, {overrides} }}"),
+                (
+                    "Startup/LoadingSteps",
+                    $"type: GameInitializeSettings\ninitializeEntities: {{ use: Startup/Consent, {overrides} }}"
+                ),
                 .. files,
             ]
         );

@@ -6,10 +6,13 @@ namespace Tumblerail.Tests.Game.Framework.Startup;
 
 public class LoadingTests
 {
+    private const string Instant = "{ type: DummyGameInitializeEntity }";
+    private const string Slow = "{ type: DummyGameInitializeEntity, dummyDelay: 500 }";
+
     [Fact]
     public void The_bar_rises_to_full_while_input_is_off_and_then_the_loading_scene_goes()
     {
-        using var game = new TestGame(files: [Steps("Loading", "DummyGameInitializeEntity"), Steps("Main", Slow)]);
+        using var game = new TestGame(files: [Steps("Loading", Instant), Steps("Main", Slow)]);
         var entry = game.Runtime.Scenes.FindAll<LoadingGameEntryPoint>().Single();
         var progress = new List<float>();
         var isSceneLoaded = false;
@@ -33,7 +36,7 @@ public class LoadingTests
     }
 
     [Theory]
-    [InlineData("DummyGameInitializeEntity", null)]
+    [InlineData(Instant, null)]
     [InlineData("{ type: DummyGameInitializeEntity, weight: 0 }", null)]
     [InlineData("{ type: AssetGameInitializeEntity, name: Ghost }", "Asset is empty in")]
     [InlineData("{ type: AssetGameInitializeEntity, asset: Colors }", "has no template")]
@@ -51,7 +54,8 @@ public class LoadingTests
     [Fact]
     public void A_splash_that_is_over_at_once_still_leads_to_the_game()
     {
-        const string Splash = "Canvas:\nDynamicUiElementsSequence:\nCommonGameSplashScreen: { showLoadingDynamicElements: . }";
+        const string Splash =
+            "Canvas:\nDynamicUiElementsSequence:\nCommonGameSplashScreen: { showLoadingDynamicElements: . }";
         using var game = TestGame.Started(files: ("Startup/Splash", Splash));
 
         Assert.True(GameContainer.HasInstance);
@@ -68,7 +72,10 @@ public class LoadingTests
 
         step.TryLoad();
         game.Step(5);
-        Assert.Equal((true, false, false), (SlowManager.HasInstance, QuickManager.HasInstance, step.IsLoaded));
+        Assert.Equal(
+            (true, false, false),
+            (SlowManager.HasInstance, QuickManager.HasInstance, step.IsLoaded)
+        );
 
         SlowManager.Instance.Loading.SetResult();
         game.Step();
@@ -81,12 +88,13 @@ public class LoadingTests
     [InlineData(3, 2.5f)]
     public void The_picture_nearest_to_the_screen_wins_and_the_first_of_equals(float screen, float chosen)
     {
-        var pictures = new[] { 1.777f, 2, 2.5f }.Select(ratio => new LoadingSpriteData { AspectRatio = ratio });
+        var pictures = new[] { 1.777f, 2, 2.5f }.Select(ratio => new LoadingSpriteData
+        {
+            AspectRatio = ratio,
+        });
 
         Assert.Equal(chosen, LoadingSpriteData.Nearest(pictures, screen)!.AspectRatio);
     }
-
-    private const string Slow = "{ type: DummyGameInitializeEntity, dummyDelay: 500 }";
 
     private static (string, string) Steps(string scene, string step) =>
         ($"Startup/{scene}Steps", $"type: GameInitializeSettings\ninitializeEntities: [{step}]");
