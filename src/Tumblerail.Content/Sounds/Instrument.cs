@@ -93,7 +93,7 @@ internal sealed class Instrument(SoundLayer layer, Chance chance)
             Wave.Square => (Saw(turn, step) - Saw((turn + 0.5f) % 1, step)) * 0.7f,
             Wave.Saw => Saw(turn, step),
             Wave.Noise => chance.Range(-1f, 1f),
-            _ => chance.Value() < step ? chance.Range(-4f, 4f) : 0,
+            _ => chance.Value() < step ? chance.Range(-7f, 7f) : 0,
         };
 
     private void TuneFilters(float share)

@@ -16,6 +16,7 @@ public enum ParticleShape
     Flash,
     Spark,
     Splat,
+    Flame,
     Coin,
 }
 
@@ -26,21 +27,6 @@ public static class ParticleMeshes
     private static readonly Color CoinRim = new(0.72f, 0.42f, 0.02f);
     private static readonly Color CoinFace = new(1, 0.84f, 0.2f);
     private static readonly Color CoinInlay = new(1, 0.68f, 0.08f);
-    private static readonly float[] SplatOutline =
-    [
-        1,
-        0.62f,
-        0.85f,
-        0.7f,
-        0.55f,
-        0.98f,
-        0.6f,
-        0.72f,
-        0.9f,
-        0.58f,
-        0.8f,
-        0.62f,
-    ];
     private static readonly Mesh[] All = [.. Enum.GetValues<ParticleShape>().Select(Build)];
 
     public static Mesh Of(ParticleShape shape) => All[(int)shape];
@@ -70,7 +56,8 @@ public static class ParticleMeshes
                     : 0.78f
             ),
             ParticleShape.Spark => Filled(4, _ => 1),
-            ParticleShape.Splat => Filled(SplatOutline.Length * 5, corner => SplatRadius(corner / 5f)),
+            ParticleShape.Splat => Filled(48, corner => SplatRadius(corner * MathF.Tau / 48)),
+            ParticleShape.Flame => Filled(20, corner => FlameRadius(Math.Min(corner, 20 - corner) / 10f)),
             _ => Bands(
                 20,
                 _ => 1,
@@ -83,12 +70,14 @@ public static class ParticleMeshes
             ),
         };
 
-    private static float SplatRadius(float place) =>
-        float.Lerp(
-            SplatOutline[(int)place],
-            SplatOutline[((int)place + 1) % SplatOutline.Length],
-            Scalar.SmoothStep(place % 1)
-        );
+    private static float SplatRadius(float angle) =>
+        0.8f
+        + 0.07f * MathF.Sin(3 * angle)
+        + 0.08f * MathF.Sin(7 * angle + 1)
+        + 0.05f * MathF.Sin(10 * angle);
+
+    /// <summary>A drop with its tip upward, from 0 at the tip to 1 at the bottom.</summary>
+    private static float FlameRadius(float down) => 0.75f + 0.65f * MathF.Exp(-7 * down);
 
     private static Mesh Filled(int corners, Func<int, float> outline) =>
         Bands(corners, outline, (0, Color.White), (1, Color.White));
