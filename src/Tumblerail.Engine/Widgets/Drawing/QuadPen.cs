@@ -7,6 +7,17 @@ internal readonly struct QuadPen(DrawList list, Bitmap bitmap, Matrix3x2 toScree
 
     private readonly uint _color = Pack(tint);
 
+    /// <summary>Nudges what is upright and unscaled until its corner is a window pixel's, where it is sharpest.</summary>
+    public static Matrix3x2 OnPixels(Matrix3x2 toScreen, Vector2 corner, float pixelsPerUnit)
+    {
+        if (toScreen is not { M11: 1, M12: 0, M21: 0, M22: 1 })
+            return toScreen;
+
+        var inPixels = (corner + toScreen.Translation) * pixelsPerUnit;
+        toScreen.Translation += (Vector2.Round(inPixels) - inPixels) / pixelsPerUnit;
+        return toScreen;
+    }
+
     /// <summary>Draws as much of an area as lies within <paramref name="visible"/>.</summary>
     public void Draw(Rect area, Rect uv, Rect visible)
     {

@@ -10,18 +10,11 @@ internal sealed class TextPainter
         if (text.Value.Length == 0)
             return;
 
-        var toScreen = text.Widget.LocalToScreen;
         var raster = _rasters[text] ??= new();
         raster.Refresh(text, pixelsPerUnit, list.Retired);
 
         var area = raster.AreaIn(text);
-        if (toScreen is { M11: 1, M12: 0, M21: 0, M22: 1 })
-        {
-            // Upright lettering is sharpest with its pixels on the window's.
-            var corner = (area.Min + toScreen.Translation) * pixelsPerUnit;
-            toScreen.Translation += (Vector2.Round(corner) - corner) / pixelsPerUnit;
-        }
-
+        var toScreen = QuadPen.OnPixels(text.Widget.LocalToScreen, area.Min, pixelsPerUnit);
         var tint = Color.White with { A = text.Alpha * shown.Alpha };
         new QuadPen(list, raster.Bitmap!, toScreen, shown.Clip, tint).Draw(area, raster.UsedPart, area);
     }

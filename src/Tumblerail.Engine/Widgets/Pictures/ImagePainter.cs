@@ -24,6 +24,15 @@ internal sealed class ImagePainter
         var borderScale = isSliced ? FittingBorderScale(image, area) : 0;
         var size = isSliced ? image.Sprite!.Size * borderScale : area.Size;
         var bitmap = BitmapOf(image, size * pixelsPerUnit, toScreen);
+        if (
+            image is { Stretches: false, Sprite.HasBorder: false }
+            && Vector2.Distance(bitmap.Size, size * pixelsPerUnit) < 1
+        )
+        {
+            area = Rect.Between(area.Min, area.Min + bitmap.Size / pixelsPerUnit);
+            toScreen = QuadPen.OnPixels(toScreen, area.Min, pixelsPerUnit);
+        }
+
         var pen = new QuadPen(
             list,
             bitmap,

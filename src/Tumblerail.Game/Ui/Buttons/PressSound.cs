@@ -9,7 +9,8 @@ public sealed class PressSound : Component, IPressable
 
     public void OnPress(PointerEvent pointer)
     {
-        if (GetComponent<Control>() is not { IsUsable: false })
+        // Asking for the channel during start-up would create it before its configuration is there.
+        if (SfxAudioSystem.HasInstance && GetComponent<Control>() is not { IsUsable: false })
             SfxAudioSystem.Instance.Play(_sound);
     }
 

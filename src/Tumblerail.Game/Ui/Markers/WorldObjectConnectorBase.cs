@@ -11,6 +11,9 @@ public class WorldObjectConnectorBase<T> : Component
     private readonly List<T> _currentTargets = [];
 
     [Authored]
+    private CommonLevel? _level;
+
+    [Authored]
     private string _type = WorldObjectConnectorTypes.Default;
 
     public event Action<T>? OnTargetAdded;

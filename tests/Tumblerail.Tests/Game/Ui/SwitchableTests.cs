@@ -1,0 +1,65 @@
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Ui;
+
+public class SwitchableTests
+{
+    private const string Switch = """
+        Canvas:
+        use: Ui/Kit/SettingSwitch
+        SwitchableUiImage: { switchableUiElement: ./Group }
+        /Group:
+          SwitchableUiGroupElement: { isInverse: true, switchableUiElements: [Price, Faded, Buy] }
+          /Price:
+            use: Ui/Kit/Label
+            SwitchableUiTextElement:
+              isInverse: true
+              Type: [Text, StrikeThrough]
+              enableText: dear
+              disableText: cheap
+          /Faded: { CanvasGroup: , SwitchableUiCanvasGroupElement: }
+          /Buy: { Button: , SwitchableUiButtonElement: { switchType: Interactable } }
+        """;
+
+    [Theory]
+    [InlineData(true, "dear", false, 0.5f, false)]
+    [InlineData(false, "cheap", true, 1, true)]
+    public void Each_member_of_an_inverse_group_applies_its_own_inversion(
+        bool isOn,
+        string price,
+        bool isStruck,
+        float alpha,
+        bool canBuy
+    )
+    {
+        using var game = new TestContent(("Switch", Switch));
+        var group = game.Spawn<SceneObject>("Switch").GetComponentInChildren<SwitchableUiGroupElement>()!;
+
+        group.SwitchActivity(isOn);
+
+        var text = group.GetComponentInChildren<Text>()!;
+        Assert.Equal((price, isStruck), (text.Value, text.IsStruckThrough));
+        Assert.Equal(alpha, group.GetComponentInChildren<CanvasGroup>()!.Alpha);
+        Assert.Equal(canBuy, group.GetComponentInChildren<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void A_setting_switch_flips_once_a_click_and_only_while_its_screen_is_shown()
+    {
+        using var game = new TestContent(("Switch", "use: Ui/Kit/SettingSwitch\nCanvas:"));
+        var part = game.Spawn<SwitchableUiImage>("Switch");
+        var image = part.Transform.Find("Body")!.GetComponent<Image>()!;
+        var isOn = false;
+        part.Initialize(() => isOn = !isOn, () => isOn);
+
+        part.Show();
+        part.Show();
+        Assert.Equal("ToggleOff", image.Sprite!.Name);
+        game.Click("Switch");
+        Assert.Equal("ToggleOn", image.Sprite.Name);
+
+        part.Hide();
+        game.Click("Switch");
+        Assert.True(isOn);
+    }
+}
