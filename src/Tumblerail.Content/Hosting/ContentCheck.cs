@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tumblerail.Content.Hosting;
 
 /// <summary>Loads all the content of the current runtime, so that every mistake in it reaches the log.</summary>
@@ -7,6 +9,7 @@ public static class ContentCheck
     public static void LoadEverything(Action<string>? onResource = null)
     {
         var resources = Resources.Current;
+        var nullability = new NullabilityInfoContext();
 
         // Copies stay asleep: a bullet or a screen may rightly expect a running game around it.
         var shelf = new SceneObject(nameof(ContentCheck));
@@ -17,6 +20,8 @@ public static class ContentCheck
             try
             {
                 resources.Load<SceneObject>(path)?.Instantiate(shelf.Transform);
+                foreach (var unset in UnsetReferences.In(resources.Load<object>(path), nullability))
+                    Log.Warning($"{path}: {unset}");
             }
             catch (Exception exception)
             {

@@ -62,5 +62,7 @@ public sealed class BoundCall : IContentValue<BoundCall>
     }
 
     private static object Parse(string text, Type type) =>
-        type.IsEnum ? Enum.Parse(type, text, ignoreCase: true) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        type.IsEnum
+            ? Enum.Parse(type, text, ignoreCase: true)
+            : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
 }

@@ -10,8 +10,12 @@ public sealed class BuildContext
     private readonly TemplateAssembly? _assembly;
     private int _reports;
 
-    internal BuildContext(string name, MapNode description, ContentReader reader, TemplateAssembly? assembly) =>
-        (Name, _description, Reader, _assembly) = (name, description, reader, assembly);
+    internal BuildContext(
+        string name,
+        MapNode description,
+        ContentReader reader,
+        TemplateAssembly? assembly
+    ) => (Name, _description, Reader, _assembly) = (name, description, reader, assembly);
 
     /// <summary>The name of the resource or object that is being built.</summary>
     public string Name { get; }

@@ -40,7 +40,11 @@ public sealed class ContentFolder
         new(
             root,
             types,
-            from file in Directory.EnumerateFiles(root, "*", new EnumerationOptions { RecurseSubdirectories = true })
+            from file in Directory.EnumerateFiles(
+                root,
+                "*",
+                new EnumerationOptions { RecurseSubdirectories = true }
+            )
             let path = Path.GetRelativePath(root, file).Replace('\\', '/')
             where !path.EndsWith('~')
             select new ContentFile(path, () => File.ReadAllText(file))
@@ -103,5 +107,7 @@ public sealed class ContentFolder
         file.Library?.Entries.Select(entry => $"{file.ResourcePath}/{entry.Name}") ?? [file.ResourcePath];
 
     private string ListGuids() =>
-        string.Concat(ResourcePaths.Select(path => $"{GuidOf(path)}Resources/{path}{FileOf(path)?.Extension}\n"));
+        string.Concat(
+            ResourcePaths.Select(path => $"{GuidOf(path)}Resources/{path}{FileOf(path)?.Extension}\n")
+        );
 }

@@ -68,7 +68,12 @@ public sealed class ContentReader
             throw node.Mistake($"A {type.Name} is written [{string.Join(", ", form.Members)}]");
         return new MapNode(
             node.Place,
-            [.. values.Zip(form.Members, (value, name) => new MapEntry(new TextNode(value.Place, name), value))]
+            [
+                .. values.Zip(
+                    form.Members,
+                    (value, name) => new MapEntry(new TextNode(value.Place, name), value)
+                ),
+            ]
         );
     }
 
@@ -76,7 +81,10 @@ public sealed class ContentReader
     {
         var members = AuthoredMember.Of(type);
         return Array.FindLast(members, member => member.Name == name)
-            ?? Array.FindLast(members, member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+            ?? Array.FindLast(
+                members,
+                member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+            );
     }
 
     internal ContentNode? SourceOf(object? value) => value is null ? null : _sources.GetValueOrDefault(value);
@@ -113,6 +121,9 @@ public sealed class ContentReader
 
         var current = member.Get(target);
         var value = Read(entry.Value, member.Type, current);
-        member.Set(target, name == entry.Name ? value : Collections.Join(current, value, member.Type, entry.Key));
+        member.Set(
+            target,
+            name == entry.Name ? value : Collections.Join(current, value, member.Type, entry.Key)
+        );
     }
 }

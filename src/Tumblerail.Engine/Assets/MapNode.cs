@@ -55,10 +55,14 @@ public sealed class MapNode(SourcePlace place, IReadOnlyList<MapEntry> entries) 
         }
 
         return under.Value is MapNode lower && over.Value is MapNode upper && !upper.StartsAfresh(lower)
-            ? over with { Value = lower.OverriddenBy(upper) }
+            ? over with
+            {
+                Value = lower.OverriddenBy(upper),
+            }
             : over;
     }
 
     private bool StartsAfresh(MapNode under) =>
-        this["use"] is not null || this["type"] is TextNode type && type.Text != (under["type"] as TextNode)?.Text;
+        this["use"] is not null
+        || this["type"] is TextNode type && type.Text != (under["type"] as TextNode)?.Text;
 }

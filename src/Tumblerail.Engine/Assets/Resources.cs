@@ -29,7 +29,8 @@ public sealed class Resources(ContentFolder folder)
     /// <exception cref="InvalidOperationException">There is no such thing.</exception>
     public T Require<T>(string path)
         where T : class =>
-        Load<T>(path) ?? throw new InvalidOperationException($"The content has no {typeof(T).Name} '{path}'.");
+        Load<T>(path)
+        ?? throw new InvalidOperationException($"The content has no {typeof(T).Name} '{path}'.");
 
     /// <summary>Everything of a type under a folder or in a library, in the order of the paths.</summary>
     public List<T> LoadAll<T>(string folderPath)

@@ -17,7 +17,10 @@ public class TestContent : TestRuntime
     public TestContent(params (string Path, string Text)[] files)
         : this(null, files) { }
 
-    public TestContent(Func<RuntimeOptions, RuntimeOptions>? configure, params (string Path, string Text)[] files)
+    public TestContent(
+        Func<RuntimeOptions, RuntimeOptions>? configure,
+        params (string Path, string Text)[] files
+    )
         : base(options => (configure?.Invoke(options) ?? options) with { Content = ContentWith(files) }) =>
         GameHost.Prepare();
 

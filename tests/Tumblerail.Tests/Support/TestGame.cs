@@ -5,6 +5,11 @@ namespace Tumblerail.Tests.Support;
 /// <summary>The real game without a window, from its first scene on. Two on one save folder make a restart.</summary>
 public partial class TestGame : TestContent
 {
-    public TestGame(string? saveFolder = null, string? firstScene = null, params (string Path, string Text)[] files)
-        : base(options => options with { SaveFolder = saveFolder }, files) => GameHost.OpenFirstScene(firstScene);
+    public TestGame(
+        string? saveFolder = null,
+        string? firstScene = null,
+        params (string Path, string Text)[] files
+    )
+        : base(options => options with { SaveFolder = saveFolder }, files) =>
+        GameHost.OpenFirstScene(firstScene);
 }

@@ -26,6 +26,8 @@ internal static class CheckVerb
 
         void Print(LogEntry entry)
         {
+            if (entry.Level == LogLevel.Warning)
+                JsonLines.Print(new { Warning = entry.Message });
             if (entry.Level != LogLevel.Error)
                 return;
 

@@ -16,7 +16,12 @@ internal static class AssetMaker
     {
         var resources = reader.Resources;
         var written = node is MapNode map ? Inheritance.Flatten(resources, map) : node;
-        var (type, members) = Records.Classify(written, DefaultType(reader, wanted), reader, each => Gives(each, wanted));
+        var (type, members) = Records.Classify(
+            written,
+            DefaultType(reader, wanted),
+            reader,
+            each => Gives(each, wanted)
+        );
         if (members["name"] is { } ownName && ContentReader.MemberOf(type, "name") is null)
             (name, members) = (ownName.AsText(), members.Without("name"));
 

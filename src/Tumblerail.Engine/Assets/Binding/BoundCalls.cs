@@ -9,7 +9,11 @@ internal static class BoundCalls
         var (target, call) = Split(node.AsText());
         var reference = new TextNode(node.Place, target ?? ".");
         call.Target = finder.Find(reference, Offers);
-        for (var above = finder.Owner.Transform.Parent; target is null && above is not null; above = above.Parent)
+        for (
+            var above = finder.Owner.Transform.Parent;
+            target is null && above is not null;
+            above = above.Parent
+        )
             call.Target ??= above.SceneObject.Components.FirstOrDefault(Offers);
 
         var method =
@@ -19,11 +23,21 @@ internal static class BoundCalls
                 $"public method '{call.Method}' that takes {(call.Argument is null ? "nothing" : "one value")}"
             );
         if (call.Argument is { } argument)
-            CheckArgument(new TextNode(node.Place, argument, isQuoted: true), method.GetParameters()[0].ParameterType, reader);
+            CheckArgument(
+                new TextNode(node.Place, argument, isQuoted: true),
+                method.GetParameters()[0].ParameterType,
+                reader
+            );
         return call;
 
         bool Offers(SceneEntity entity) =>
-            new BoundCall { Target = entity, Method = call.Method, Argument = call.Argument }.FindMethod() is not null;
+            new BoundCall
+            {
+                Target = entity,
+                Method = call.Method,
+                Argument = call.Argument,
+            }.FindMethod()
+                is not null;
     }
 
     private static void CheckArgument(TextNode argument, Type type, ContentReader reader)

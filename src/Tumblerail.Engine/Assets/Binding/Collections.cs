@@ -39,7 +39,9 @@ internal static class Collections
             2 => [typeof(Dictionary<,>)],
             _ => [],
         };
-        return candidates.Select(each => each.MakeGenericType(type.GenericTypeArguments)).FirstOrDefault(type.IsAssignableFrom);
+        return candidates
+            .Select(each => each.MakeGenericType(type.GenericTypeArguments))
+            .FirstOrDefault(type.IsAssignableFrom);
     }
 
     private static object Pack(List<object?> items, Type type)
@@ -60,7 +62,10 @@ internal static class Collections
     {
         var dictionary = (IDictionary)Activator.CreateInstance(ConcreteTypeOf(type)!)!;
         foreach (var (key, value) in node.AsMap().Entries.Where(entry => !entry.Value.IsRemoval))
-            reader.Resources.Attempt(key, () => dictionary[reader.Read(key, keyType)!] = reader.Read(value, valueType));
+            reader.Resources.Attempt(
+                key,
+                () => dictionary[reader.Read(key, keyType)!] = reader.Read(value, valueType)
+            );
         return dictionary;
     }
 }

@@ -30,7 +30,10 @@ internal sealed class ComponentDrafts(Resources resources)
 
         resources.UsedTypes.Add(component.GetType());
         if (_members.TryGetValue(component, out var members))
-            new ContentReader(resources, new ObjectFinder(component.SceneObject, assembly)).Fill(component, members);
+            new ContentReader(resources, new ObjectFinder(component.SceneObject, assembly)).Fill(
+                component,
+                members
+            );
         resources.ValidateLater(members ?? template, component.Validate);
     }
 

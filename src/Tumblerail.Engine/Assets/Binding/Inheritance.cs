@@ -16,7 +16,10 @@ internal static class Inheritance
         var entry = library[path.Text[(file.ResourcePath.Length + 1)..]]!;
         var common = file.Document.Without("library");
         if (entry is not MapNode && common["type"] is TextNode type)
-            entry = ContentReader.Spelt(entry, resources.Folder.Types.Find(type, "type", AssetMaker.IsResourceType));
+            entry = ContentReader.Spelt(
+                entry,
+                resources.Folder.Types.Find(type, "type", AssetMaker.IsResourceType)
+            );
         // An entry that uses another has the common keys from there, with that one's overrides.
         return entry.AsMap()["use"] is TextNode used && resources.Folder.FileOf(used.Text) == file
             ? entry.AsMap()
@@ -24,7 +27,11 @@ internal static class Inheritance
     }
 
     /// <summary>The descriptions that a <c>use:</c> names and those that they use, the lowest first.</summary>
-    public static List<MapNode> Bases(Resources resources, ContentNode? use, IEnumerable<string>? users = null)
+    public static List<MapNode> Bases(
+        Resources resources,
+        ContentNode? use,
+        IEnumerable<string>? users = null
+    )
     {
         var bases = new List<MapNode>();
         foreach (var item in use?.AsItems() ?? [])

@@ -15,7 +15,9 @@ internal static class MathValues
         if (type == typeof(Vector4))
             return ReadVector(node, 4, current as Vector4?, reader);
         if (type == typeof(Quaternion))
-            return Quaternion.Euler(node is TextNode ? new(0, reader.Read<float>(node), 0) : reader.Read<Vector3>(node));
+            return Quaternion.Euler(
+                node is TextNode ? new(0, reader.Read<float>(node), 0) : reader.Read<Vector3>(node)
+            );
         if (type == typeof(Color))
             return Records.Constant(node, type) ?? ReadColor(node, reader);
         if (type == typeof(Curve))
@@ -74,7 +76,9 @@ internal static class MathValues
         {
             MapNode { Entries: [{ Name: "smooth" } only] } => Curve.Smooth(ReadPoints(only.Value, reader)),
             MapNode => throw node.Mistake("A curve is a list of points, or { smooth: points }"),
-            ListNode { Items: [ListNode { Items.Count: > 2 }, ..] } => new Curve(reader.Read<CurveKey[]>(node)),
+            ListNode { Items: [ListNode { Items.Count: > 2 }, ..] } => new Curve(
+                reader.Read<CurveKey[]>(node)
+            ),
             _ => Curve.Straight(ReadPoints(node, reader)),
         };
         return curve.Keys.Zip(curve.Keys.Skip(1)).All(pair => pair.First.Time <= pair.Second.Time)
@@ -89,7 +93,8 @@ internal static class MathValues
         return
         [
             .. items.Select(
-                (item, i) => item is TextNode ? new(i * spacing, reader.Read<float>(item)) : reader.Read<Vector2>(item)
+                (item, i) =>
+                    item is TextNode ? new(i * spacing, reader.Read<float>(item)) : reader.Read<Vector2>(item)
             ),
         ];
     }

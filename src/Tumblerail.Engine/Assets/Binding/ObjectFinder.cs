@@ -24,12 +24,19 @@ internal sealed class ObjectFinder(SceneObject owner, TemplateAssembly assembly)
     /// <exception cref="ContentException">Several objects are equally near.</exception>
     public SceneEntity? Find(TextNode reference, Func<SceneEntity, bool> fits)
     {
-        var (path, component) = reference.Text.Split('@') is [var left, var right] ? (left, right) : (reference.Text, null);
+        var (path, component) = reference.Text.Split('@') is [var left, var right]
+            ? (left, right)
+            : (reference.Text, null);
         foreach (var group in Candidates(path, reference.Place))
         {
-            var found = group.Select(each => Pick(each.SceneObject, component, fits)).OfType<SceneEntity>().ToArray();
+            var found = group
+                .Select(each => Pick(each.SceneObject, component, fits))
+                .OfType<SceneEntity>()
+                .ToArray();
             if (found.Length > 1)
-                throw reference.Mistake($"{reference} could be '{found[0].Host.Path}' or '{found[1].Host.Path}'");
+                throw reference.Mistake(
+                    $"{reference} could be '{found[0].Host.Path}' or '{found[1].Host.Path}'"
+                );
             if (found.Length == 1)
                 return found[0];
         }
@@ -44,7 +51,9 @@ internal sealed class ObjectFinder(SceneObject owner, TemplateAssembly assembly)
         if (Candidates(path, reference.Place).SelectMany(group => group).FirstOrDefault() is { } named)
             return reference.Mistake($"'{named.SceneObject.Path}' has no {wanted}");
 
-        var names = Branch(owner.Transform.Root).Select(each => each.Name).Concat(assembly.Resources.Folder.ResourcePaths);
+        var names = Branch(owner.Transform.Root)
+            .Select(each => each.Name)
+            .Concat(assembly.Resources.Folder.ResourcePaths);
         return reference.Mistake($"Unknown object or template {reference}{Spelling.Suggest(path, names)}");
     }
 
@@ -57,7 +66,11 @@ internal sealed class ObjectFinder(SceneObject owner, TemplateAssembly assembly)
             return PartsOf(candidate).FirstOrDefault(fits);
 
         var (name, skip) = SplitOrdinal(component);
-        return PartsOf(candidate).Where(part => part.GetType().Name == name).Skip(skip).Take(1).FirstOrDefault(fits);
+        return PartsOf(candidate)
+            .Where(part => part.GetType().Name == name)
+            .Skip(skip)
+            .Take(1)
+            .FirstOrDefault(fits);
     }
 
     private static IEnumerable<Transform> Walk(Transform? from, string path)
@@ -77,13 +90,20 @@ internal sealed class ObjectFinder(SceneObject owner, TemplateAssembly assembly)
     {
         if (path is ['.' or '/', ..])
         {
-            yield return Walk(path[0] == '/' ? assembly.TopOf(owner.Transform, place.File) : owner.Transform, path);
+            yield return Walk(
+                path[0] == '/' ? assembly.TopOf(owner.Transform, place.File) : owner.Transform,
+                path
+            );
             yield break;
         }
 
         for (var scope = owner.Transform; scope is not null; scope = scope.Parent)
         {
-            for (Transform[] level = [scope]; level.Length > 0; level = [.. level.SelectMany(each => each.Children)])
+            for (
+                Transform[] level = [scope];
+                level.Length > 0;
+                level = [.. level.SelectMany(each => each.Children)]
+            )
                 yield return level.SelectMany(each => Walk(each, path));
             if (scope.Name == path)
                 yield return [scope];

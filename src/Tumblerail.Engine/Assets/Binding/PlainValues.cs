@@ -20,7 +20,9 @@ internal static class PlainValues
     public static int ReadLayer(ContentNode node) =>
         Layers.Current.IndexOf(node.AsText()) is >= 0 and var layer
             ? layer
-            : throw node.Mistake($"Unknown layer {node}{Spelling.Suggest(node.AsText(), Layers.Current.Names)}");
+            : throw node.Mistake(
+                $"Unknown layer {node}{Spelling.Suggest(node.AsText(), Layers.Current.Names)}"
+            );
 
     private static object Convert(ContentNode node, Type type)
     {
@@ -62,6 +64,7 @@ internal static class PlainValues
             TextNode { Text: "all" } => LayerMask.All,
             TextNode { Text: "none" } => LayerMask.None,
             MapNode { Entries: [{ Name: "except" } only] } => ~ReadMask(only.Value),
-            _ => node.AsItems().Aggregate(LayerMask.None, (mask, item) => mask | LayerMask.Of(ReadLayer(item))),
+            _ => node.AsItems()
+                .Aggregate(LayerMask.None, (mask, item) => mask | LayerMask.Of(ReadLayer(item))),
         };
 }

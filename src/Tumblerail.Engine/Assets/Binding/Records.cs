@@ -24,7 +24,12 @@ internal static class Records
         if (declared == typeof(object))
             throw node.Mistake("Content cannot fill a member of type object");
 
-        var (type, members) = Classify(node, current?.GetType() ?? declared, reader, each => IsRecordOf(each, declared));
+        var (type, members) = Classify(
+            node,
+            current?.GetType() ?? declared,
+            reader,
+            each => IsRecordOf(each, declared)
+        );
         // The value so far may be shared, so the overrides go on a copy.
         return reader.Fill(current?.GetType() == type ? ShallowCopy(current) : Create(type, node), members);
     }
@@ -37,11 +42,17 @@ internal static class Records
         Func<Type, bool> fits
     )
     {
-        if (node is TextNode bare && (IsClassName(bare) || !usual.IsDefined(typeof(ShortFormAttribute), true)))
+        if (
+            node is TextNode bare
+            && (IsClassName(bare) || !usual.IsDefined(typeof(ShortFormAttribute), true))
+        )
             return (reader.Types.Find(bare, usual.Name, fits), new MapNode(node.Place, []));
 
         var members = ContentReader.Spelt(node, usual);
-        if (members["type"] is TextNode name && (IsClassName(name) || ContentReader.MemberOf(usual, "type") is null))
+        if (
+            members["type"] is TextNode name
+            && (IsClassName(name) || ContentReader.MemberOf(usual, "type") is null)
+        )
             return (reader.Types.Find(name, "type", fits), members.Without("type"));
         return usual.IsAbstract
             ? throw node.Mistake($"Say with 'type:' which kind of {usual.Name} this is")
@@ -69,25 +80,37 @@ internal static class Records
         if (node is not TextNode { Text: [>= 'A', ..] name })
             return null;
 
-        var value = type.GetProperty(name, Statics)?.GetValue(null) ?? type.GetField(name, Statics)?.GetValue(null);
+        var value =
+            type.GetProperty(name, Statics)?.GetValue(null) ?? type.GetField(name, Statics)?.GetValue(null);
         return type.IsInstanceOfType(value) ? value : null;
     }
 
     private static ConstructorInfo? PositionalConstructor(ContentNode node, Type type)
     {
         var hasMembers = AuthoredMember.Of(type).Length > 0;
-        if (type.IsAbstract || hasMembers && (node is MapNode || type.IsDefined(typeof(ShortFormAttribute), true)))
+        if (
+            type.IsAbstract
+            || hasMembers && (node is MapNode || type.IsDefined(typeof(ShortFormAttribute), true))
+        )
             return null;
         return type.GetConstructors()
             .Where(each => each.GetParameters().Length > 0)
             .MaxBy(each => each.GetParameters().Length);
     }
 
-    private static object Construct(ContentNode node, ConstructorInfo constructor, object? current, ContentReader reader)
+    private static object Construct(
+        ContentNode node,
+        ConstructorInfo constructor,
+        object? current,
+        ContentReader reader
+    )
     {
         var type = constructor.DeclaringType!;
         var parameters = constructor.GetParameters();
-        var names = Array.ConvertAll(parameters, each => char.ToLowerInvariant(each.Name![0]) + each.Name[1..]);
+        var names = Array.ConvertAll(
+            parameters,
+            each => char.ToLowerInvariant(each.Name![0]) + each.Name[1..]
+        );
         var values = Array.ConvertAll(parameters, each => each.HasDefaultValue ? each.DefaultValue : null);
         if (node is MapNode map)
         {

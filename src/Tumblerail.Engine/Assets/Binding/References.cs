@@ -48,5 +48,6 @@ internal static class References
         };
 
     private static bool NamesRecord(ContentNode? name, Type type, ContentReader reader) =>
-        name is TextNode text && reader.Types.Named(text.Text, each => Records.IsRecordOf(each, type)).Length > 0;
+        name is TextNode text
+        && reader.Types.Named(text.Text, each => Records.IsRecordOf(each, type)).Length > 0;
 }

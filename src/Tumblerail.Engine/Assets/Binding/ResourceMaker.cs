@@ -31,7 +31,8 @@ internal static class ResourceMaker
     private static Asset Import(Resources resources, ContentFile file, TextNode path, string name)
     {
         var importer =
-            resources.Folder.Types.ImporterOf(file) ?? throw path.Mistake($"Nothing reads '{file.Extension}' files");
+            resources.Folder.Types.ImporterOf(file)
+            ?? throw path.Mistake($"Nothing reads '{file.Extension}' files");
         var asset = importer.Import(file);
         asset.Name = name;
         resources.UsedTypes.Add(asset.GetType());

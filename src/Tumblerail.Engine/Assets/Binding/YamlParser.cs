@@ -42,7 +42,11 @@ internal sealed class YamlParser(string file, string text)
         var place = PlaceOf(start.Start);
         ContentNode node = start switch
         {
-            YamlDotNet.Core.Events.Scalar text => new TextNode(place, text.Value, text.Style != ScalarStyle.Plain),
+            YamlDotNet.Core.Events.Scalar text => new TextNode(
+                place,
+                text.Value,
+                text.Style != ScalarStyle.Plain
+            ),
             SequenceStart => ReadList(place),
             _ => ReadMap(place),
         };
@@ -74,7 +78,8 @@ internal sealed class YamlParser(string file, string text)
         var map = new MapNode(place, entries);
         return map["<<"]?.AsItems().Aggregate(map.Without("<<"), Merge) ?? map;
 
-        MapNode Merge(MapNode own, ContentNode merged) => new(place, merged.AsMap().OverriddenBy(own).Entries);
+        MapNode Merge(MapNode own, ContentNode merged) =>
+            new(place, merged.AsMap().OverriddenBy(own).Entries);
     }
 
     private SourcePlace PlaceOf(Mark mark) => new(file, (int)mark.Line);

@@ -8,7 +8,8 @@ public static class GuidMapper
     private static readonly RuntimeLocal<Dictionary<string, string>> GuidMap = new(() => []);
     private static readonly RuntimeLocal<bool> _isParsed = new();
 
-    public static string GuidsPath => Path.Combine(Resources.Current.Folder.Root, ContentFolder.GuidsFileName);
+    public static string GuidsPath =>
+        Path.Combine(Resources.Current.Folder.Root, ContentFolder.GuidsFileName);
 
     /// <summary>Empty for an unknown identifier.</summary>
     public static string GuidToAssetPath(string? guid)

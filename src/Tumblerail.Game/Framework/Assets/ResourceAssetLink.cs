@@ -17,12 +17,15 @@ public sealed class ResourceAssetLink : AssetLinkBase, IContentValue<ResourceAss
     /// <summary>Empty, like the other paths, for an unknown identifier.</summary>
     public string FullPath => _fullPath != "" ? _fullPath : _fullPath = GuidMapper.GuidToAssetPath(AssetGuid);
 
-    public string ResourcePath => _resourcePath != "" ? _resourcePath : _resourcePath = ResourcePathOf(FullPath);
-    public string Name => _name != "" ? _name : _name = PathUtils.RemovePathExtension(FullPath).Split('/')[^1];
+    public string ResourcePath =>
+        _resourcePath != "" ? _resourcePath : _resourcePath = ResourcePathOf(FullPath);
+    public string Name =>
+        _name != "" ? _name : _name = PathUtils.RemovePathExtension(FullPath).Split('/')[^1];
     public bool IsResource => ResourcePath != "";
     public Type AssetType => FullPath.Contains(".prefab") ? typeof(SceneObject) : typeof(object);
 
-    public static ResourceAssetLink To(string resourcePath) => new() { AssetGuid = ContentFolder.GuidOf(resourcePath) };
+    public static ResourceAssetLink To(string resourcePath) =>
+        new() { AssetGuid = ContentFolder.GuidOf(resourcePath) };
 
     /// <summary>An empty text in quotes gives an empty link.</summary>
     public static ResourceAssetLink Read(ContentNode node, ContentReader reader) =>
@@ -52,7 +55,8 @@ public sealed class ResourceAssetLink : AssetLinkBase, IContentValue<ResourceAss
         );
     }
 
-    protected override void LoadAssetAsyncTask(TaskCompletionSource signal) => LoadAssetAsync(signal.SetResult);
+    protected override void LoadAssetAsyncTask(TaskCompletionSource signal) =>
+        LoadAssetAsync(signal.SetResult);
 
     // A frame later, when the objects made from the template are gone.
     protected override void UnloadSceneObjectRuntime() =>

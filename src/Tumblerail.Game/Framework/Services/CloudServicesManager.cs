@@ -7,7 +7,9 @@ public sealed class CloudServicesManager : Singleton<CloudServicesManager>
 {
     private const string EnvironmentName = "production";
 
-    private readonly TaskCompletionSource _initializeTask = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _initializeTask = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
 
     public override void Initialize()
     {

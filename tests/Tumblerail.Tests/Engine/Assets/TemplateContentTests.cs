@@ -59,7 +59,10 @@ public class TemplateContentTests
         Assert.Null(fancy.Target!.GetComponent<Gizmo>());
         Assert.Equal(new Vector3(1, 0, 3), fancy.Target.Position);
         Assert.Equal(["Arm", "Hat"], fancy.Transform.Children.Select(child => child.Name));
-        Assert.Equal((Layers.Current.IndexOf("UI"), 0), (fancy.Target.SceneObject.Layer, fancy.Friend.SceneObject.Layer));
+        Assert.Equal(
+            (Layers.Current.IndexOf("UI"), 0),
+            (fancy.Target.SceneObject.Layer, fancy.Friend.SceneObject.Layer)
+        );
         Assert.Equal(2, game.Load<Gizmo>("Doll").Knack!.Reach);
     }
 
@@ -88,7 +91,10 @@ public class TemplateContentTests
         using var game = new TestContent(
             ("Peg", "Gizmo: { size: 4, friend: . }"),
             ("Row", "type: GizmoRow\nplaces:\n  - 1\n  - -1"),
-            ("Shelf", "Gizmo: { friend: Peg2 }\n/Top: { use: Row, places+: 2, /Peg2: { Gizmo: { size: 8 } } }")
+            (
+                "Shelf",
+                "Gizmo: { friend: Peg2 }\n/Top: { use: Row, places+: 2, /Peg2: { Gizmo: { size: 8 } } }"
+            )
         );
 
         var shelf = game.Load<Gizmo>("Shelf");

@@ -10,10 +10,15 @@ public class AssetLinkTests
         using var game = new TestRuntime();
         var (menu, icon) = (new string('a', 32), new string('b', 32));
 
-        GuidMapper.Parse($"{menu}Assets/Resources/Screens/Menu.prefab\r\n\nshort\n{menu}Again.png\n{icon}Assets/Art/Icon.v2.png\n");
+        GuidMapper.Parse(
+            $"{menu}Assets/Resources/Screens/Menu.prefab\r\n\nshort\n{menu}Again.png\n{icon}Assets/Art/Icon.v2.png\n"
+        );
 
         var link = new ResourceAssetLink { AssetGuid = menu };
-        Assert.Equal(("Screens/Menu", "Menu", typeof(SceneObject)), (link.ResourcePath, link.Name, link.AssetType));
+        Assert.Equal(
+            ("Screens/Menu", "Menu", typeof(SceneObject)),
+            (link.ResourcePath, link.Name, link.AssetType)
+        );
         link = new ResourceAssetLink { AssetGuid = icon };
         Assert.Equal((false, "Icon.v2", null), (link.IsResource, link.Name, link.LoadedAsset));
         Assert.Equal(2, game.ExpectError("short or repeated"));

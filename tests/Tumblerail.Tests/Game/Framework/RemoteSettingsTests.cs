@@ -56,7 +56,9 @@ public sealed class RemoteSettingsTests : IDisposable, ITextDownloader
 
     private void Ask(string uri = "https://example.invalid/where") =>
         RemoteUtils.GetRemoteInfo(
-            new LocationRemoteSettings().With("uri", uri).With("defaultValue", new GeoDataInfo { country = "Default" }),
+            new LocationRemoteSettings()
+                .With("uri", uri)
+                .With("defaultValue", new GeoDataInfo { country = "Default" }),
             geo => _countries.Add(geo.country)
         );
 }

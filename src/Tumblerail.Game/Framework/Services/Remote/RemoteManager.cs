@@ -15,7 +15,10 @@ public sealed class RemoteManager : Singleton<RemoteManager>
     {
         if (uri is not null && _downloadedUris.TryGetValue(uri, out var text))
             callback?.Invoke(text);
-        else if (string.IsNullOrEmpty(uri) || HostDevice.Current.Reachability == NetworkReachability.NotReachable)
+        else if (
+            string.IsNullOrEmpty(uri)
+            || HostDevice.Current.Reachability == NetworkReachability.NotReachable
+        )
             callback?.Invoke("");
         else if (_requestUris.TryAdd(uri, [callback]))
             DelayManager.Instance.ExecuteRoutine(Download(uri));

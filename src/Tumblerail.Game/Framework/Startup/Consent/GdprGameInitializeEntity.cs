@@ -8,7 +8,9 @@ public sealed class GdprGameInitializeEntity : GameInitializeEntityBase
 {
     public const string AcceptStorageKey = "is_privacy_policy_accepted";
 
-    private readonly TaskCompletionSource _checkPolicyTask = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _checkPolicyTask = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
 
     [Authored]
     private GdprStatusImplementation _statusImplementation = null!;

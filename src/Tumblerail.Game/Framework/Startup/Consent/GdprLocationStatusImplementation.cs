@@ -12,7 +12,12 @@ public sealed class GdprLocationStatusImplementation : GdprStatusImplementation
     public override void GetStatus(Action<GdprStatus>? callback) =>
         RemoteUtils.GetRemoteInfo(
             _locationSettings,
-            geo => callback?.Invoke(_gdprCountriesSettings.ContainsCountry(geo.country) ? GdprStatus.ShowPopup : GdprStatus.None)
+            geo =>
+                callback?.Invoke(
+                    _gdprCountriesSettings.ContainsCountry(geo.country)
+                        ? GdprStatus.ShowPopup
+                        : GdprStatus.None
+                )
         );
 }
 
@@ -22,5 +27,6 @@ public sealed class GdprCountriesSettings : ConfigurationAsset
     [Authored]
     private List<string> _countriesWithPrivacy = [];
 
-    public bool ContainsCountry(string? country) => country is not null && _countriesWithPrivacy.Contains(country);
+    public bool ContainsCountry(string? country) =>
+        country is not null && _countriesWithPrivacy.Contains(country);
 }

@@ -12,5 +12,6 @@ public sealed class GdprPopupIngameImplementation : GdprPopupImplementation
         LoadingGameEntryPoint.Instance.CreateScreen(
             _ingamePopup,
             new PrivacyPolicyPopupInfo { Settings = info.Settings, AcceptCallback = info.Callback }
-        ) is not null;
+        )
+            is not null;
 }

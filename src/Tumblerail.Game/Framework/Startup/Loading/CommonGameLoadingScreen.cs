@@ -2,7 +2,8 @@ using Tumblerail.Game.Ui;
 
 namespace GameLoading;
 
-public sealed class CommonGameLoadingScreenShowInfo(ILoadingGameController controller, Sprite? sprite) : ScreenBaseShowInfo
+public sealed class CommonGameLoadingScreenShowInfo(ILoadingGameController controller, Sprite? sprite)
+    : ScreenBaseShowInfo
 {
     public ILoadingGameController LoadingGameController => controller;
     public Sprite? LoadingSprite => sprite;

@@ -84,7 +84,9 @@ public sealed class LoadingGameEntryPoint : GameEntryPointBase<LoadingGameEntryP
     protected override void OnComponentStart()
     {
         base.OnComponentStart();
-        _splashScreen.Initialize(new CommonGameSplashScreenShowInfo { SplashCallback = () => StartLoadGame().Forget() });
+        _splashScreen.Initialize(
+            new CommonGameSplashScreenShowInfo { SplashCallback = () => StartLoadGame().Forget() }
+        );
         _splashScreen.Show();
         DelayManager.Instance.ExecuteInTimeUnscaled(_splashScreen.Duration / 2, StartLoadResources);
         CurrentGameLoadProgress = 0;

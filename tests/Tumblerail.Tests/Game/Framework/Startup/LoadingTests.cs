@@ -1,4 +1,5 @@
 using GameLoading;
+using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Audio;
 using Tumblerail.Game.Framework.Core;
 
@@ -49,6 +50,29 @@ public class LoadingTests
         Assert.True(WidgetSystem.Current.AreEventsOn);
         if (error is not null)
             Assert.Equal(1, game.ExpectError(error));
+    }
+
+    [Fact]
+    public void Damaged_saves_are_logged_to_the_file_and_the_game_starts_as_new()
+    {
+        using var folder = new TempFolder();
+        TestGame.Started(folder.Path).Dispose();
+        foreach (var save in Directory.GetFiles(folder.Path, "*.json*"))
+            File.WriteAllText(save, "{ cut off");
+
+        using (var runtime = GameHost.Start(new RuntimeOptions { SaveFolder = folder.Path }))
+        {
+            for (var frame = 0; frame < 300; frame++)
+            {
+                runtime.RunFrame(1 / 60.0);
+                if (!GameManager.HasInstance)
+                    WidgetFinder.TryClick("Accept");
+            }
+            Assert.True(GameManager.Instance.IsLoaded);
+        }
+
+        var log = File.ReadAllText(Assert.Single(Directory.GetFiles(folder["logs"])));
+        Assert.Contains("damaged", log);
     }
 
     [Fact]
