@@ -12,27 +12,8 @@ public sealed class ActiveRagdollTests : IDisposable
 
     public ActiveRagdollTests()
     {
-        var floor = Props.Floor();
-        floor.SceneObject.Layer = Layers.Current.Define("Ground");
-
-        var character = SceneObject.CreateTemplate("Character");
-        character.AddComponent(new RigidBody { UseGravity = false, FrozenAxes = FrozenAxes.Rotation });
-        var (skeleton, body) = (Humanoid.Template(), Humanoid.Template());
-        foreach (
-            var component in skeleton
-                .GetComponentsInChildren<Component>()
-                .Where(each => each is not Transform)
-        )
-            component.SceneObject.RemoveFromTemplate(component);
-        foreach (var part in body.GetComponentsInChildren<RigidBody>())
-            part.SceneObject.AddComponent<Muscle>();
-        skeleton.Enter(character.Transform);
-        body.Enter(character.Transform);
-        body.AddComponent(new ActiveRagdoll().With("skeleton", skeleton.Transform));
-        body.AddComponent(new BalanceBehaviour().With("groundLayers", LayerMask.Of("Ground"))).Validate();
-        body.AddComponent<FallBehaviour>().Validate();
-
-        _puppet = character.Instantiate().GetComponentInChildren<ActiveRagdoll>()!;
+        Props.Floor();
+        _puppet = Humanoid.PuppetTemplate().Instantiate().GetComponentInChildren<ActiveRagdoll>()!;
         _balance = _puppet.GetComponent<BalanceBehaviour>()!;
         _balance.LostBalance += () => _falls++;
     }

@@ -1,3 +1,4 @@
+using Tumblerail.Engine.ActiveRagdolls;
 using Tumblerail.Engine.Physics;
 
 namespace Tumblerail.Tests.Support;
@@ -62,6 +63,24 @@ public sealed class Humanoid(Transform root)
             );
         }
         return root;
+    }
+
+    /// <summary>A character with bare bones to animate and an active ragdoll that follows them.</summary>
+    public static SceneObject PuppetTemplate()
+    {
+        var character = SceneObject.CreateTemplate("Character");
+        character.AddComponent(new RigidBody { UseGravity = false, FrozenAxes = FrozenAxes.Rotation });
+        var (skeleton, body) = (Template(), Template());
+        foreach (var component in skeleton.GetComponentsInChildren<Component>().Where(each => each is not Transform))
+            component.SceneObject.RemoveFromTemplate(component);
+        foreach (var part in body.GetComponentsInChildren<RigidBody>())
+            part.SceneObject.AddComponent<Muscle>();
+        skeleton.Enter(character.Transform);
+        body.Enter(character.Transform);
+        body.AddComponent(new ActiveRagdoll().With("skeleton", skeleton.Transform));
+        body.AddComponent<BalanceBehaviour>().Validate();
+        body.AddComponent<FallBehaviour>().Validate();
+        return character;
     }
 
     public void Freeze(FrozenAxes axes) => Parts.ForEach(part => part.FrozenAxes = axes);

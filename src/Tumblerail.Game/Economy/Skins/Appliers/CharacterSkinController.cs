@@ -51,9 +51,5 @@ public sealed class CharacterSkinController : CharacterSkinControllerBase
 
     public void RefreshSkin() => SetSkin(CurrentSkinInfo, true);
 
-    private Dictionary<string, Transform> FindBones() =>
-        (_skeletonRoot?.GetComponentsInChildren<Transform>() ?? [])
-            .Except(_ignoredBones)
-            .DistinctBy(bone => bone.Name)
-            .ToDictionary(bone => bone.Name);
+    private Dictionary<string, Transform> FindBones() => SkinnedMeshRendererUtils.BonesByName(_skeletonRoot, _ignoredBones);
 }

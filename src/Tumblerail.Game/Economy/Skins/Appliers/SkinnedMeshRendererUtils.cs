@@ -20,6 +20,13 @@ public static class SkinnedMeshRendererUtils
         ReplaceBounds(target, origin);
     }
 
+    /// <summary>Of bones that share a name, the first counts.</summary>
+    public static Dictionary<string, Transform> BonesByName(Transform? root, IEnumerable<Transform> ignored) =>
+        (root?.GetComponentsInChildren<Transform>() ?? [])
+            .Except(ignored)
+            .DistinctBy(bone => bone.Name)
+            .ToDictionary(bone => bone.Name);
+
     public static void ReplaceBounds(SkinnedMeshRenderer target, SkinnedMeshRenderer origin) =>
         target.LocalBounds = origin.LocalBounds;
 }

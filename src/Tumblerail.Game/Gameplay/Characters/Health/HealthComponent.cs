@@ -19,6 +19,9 @@ public class HealthComponent : Component, IFullInititable
     public event Action? OnKill;
     public event Action? OnTakeHit;
 
+    /// <summary>After a damage record has been accepted and has had its effect.</summary>
+    public event Action<DamageInfo>? OnDamaged;
+
     /// <summary>May go below 0. Setting the value it already has counts as a hit.</summary>
     public float CurrentHealth
     {
@@ -67,6 +70,7 @@ public class HealthComponent : Component, IFullInititable
                 FramesUntilHipsPush,
                 () => HipsRigidbody?.AddImpulse(info.ForceDirection * info.Force)
             );
+        OnDamaged?.Invoke(info);
         return true;
     }
 
