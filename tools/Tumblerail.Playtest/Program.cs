@@ -4,6 +4,7 @@ using Tumblerail.Playtest.Verbs;
 var tool = new RootCommand("Checks and plays Tumblerail. Prints one JSON object a line.")
 {
     CheckVerb.Create(),
+    PlayVerb.Create(),
     ViewVerb.Create(),
 };
 return tool.Parse(args).Invoke();

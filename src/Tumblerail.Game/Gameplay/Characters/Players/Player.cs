@@ -93,7 +93,8 @@ public sealed class Player : HumanoidBase
     {
         base.OnOnKill();
         FocusedTarget = null;
-        LocalRotation = DefaultLocalRotation;
+        // The heading stays: on rails that turn, the default one would face away from the fight.
+        LocalRotation = DefaultLocalRotation.SetY(LocalRotation.Y);
         AnimatorControllerBase.SwitchActivity(true);
         PlayerAnimatorController.Kill();
         Level.FinishLevel(isWin: false);

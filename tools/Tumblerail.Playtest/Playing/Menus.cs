@@ -1,0 +1,52 @@
+using Tumblerail.Engine.Widgets;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Playtest.Playing;
+
+/// <summary>Gets from wherever the game is to the start of the next level, as a player in a hurry would.</summary>
+internal sealed class Menus(Session session, Hand hand)
+{
+    private const double Patience = 60;
+
+    // Whatever goes on without paying or watching a video, the most wanted first.
+    private static readonly string[] WaysOn =
+    [
+        "Accept",
+        "Claim",
+        "Open",
+        "Continue",
+        "Close",
+        "Skip",
+        "NoThanks",
+        "Next",
+        "Take",
+    ];
+
+    private static bool IsReady =>
+        LevelBase.Current is { CurrentState: CommonLevelState.Initialized, IsWaitingForWeapon: false }
+        && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is not null
+        && WidgetFinder.PointOn("GameDragArea") is not null;
+
+    public LevelBase ReachLevel()
+    {
+        do
+        {
+            session.Until("the next level", Patience, () => IsReady, GoOn);
+            // A popup may be on its way.
+            session.Wait(2 * Hand.ReactionSeconds);
+        } while (!IsReady);
+        return LevelBase.Current!;
+    }
+
+    private void GoOn()
+    {
+        session.Wait(Hand.ReactionSeconds);
+        if (
+            !IsReady
+            && WaysOn.Select(WidgetFinder.PointOn).FirstOrDefault(point => point is not null) is { } button
+        )
+            hand.Click(button);
+    }
+}

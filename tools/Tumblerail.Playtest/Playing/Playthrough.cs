@@ -1,0 +1,149 @@
+using Tumblerail.Desktop.Windowing;
+using Tumblerail.Game.Framework.Assets;
+using Tumblerail.Game.Gameplay.Levels;
+
+namespace Tumblerail.Playtest.Playing;
+
+internal sealed record PlayPlan
+{
+    public int FirstLevel { get; init; } = 1;
+    public int LastLevel { get; init; } = 1;
+
+    /// <summary>A level template to play in place of the numbered ones.</summary>
+    public string? Course { get; init; }
+
+    /// <summary>None for whichever the save holds.</summary>
+    public string? Weapon { get; init; }
+    public int Seed { get; init; } = 1;
+    public double Fps { get; init; } = 60;
+    public bool IsIdle { get; init; }
+    public string? SaveFolder { get; init; }
+    public string? ShotsFolder { get; init; }
+    public double SecondsBetweenShots { get; init; } = 2;
+}
+
+/// <summary>Plays a run of levels from start-up through their result screens, and prints a line for each.</summary>
+internal sealed class Playthrough : IDisposable
+{
+    private readonly PlayPlan _plan;
+    private readonly GameWindow? _window;
+    private readonly Session _session;
+    private readonly Hand _hand;
+    private readonly Menus _menus;
+
+    public Playthrough(PlayPlan plan, GameWindow? window = null)
+    {
+        (_plan, _window) = (plan, window);
+        _session = new Session(plan.Seed, plan.Fps, plan.SaveFolder);
+        _hand = new Hand(_session, plan.Seed);
+        _menus = new Menus(_session, _hand);
+    }
+
+    public Session Session => _session;
+
+    private static CommonLevelsManager Levels => CommonLevelsManager.Instance;
+
+    /// <summary>Whether every level ended as expected, with no error logged.</summary>
+    public bool Run()
+    {
+        try
+        {
+            _menus.ReachLevel();
+            var isGood = true;
+            for (var number = _plan.FirstLevel; number <= _plan.LastLevel; number++)
+                isGood &= Play(number);
+            return isGood && _session.Errors == 0;
+        }
+        catch (StuckException stuck)
+        {
+            JsonLines.Print(new { Error = stuck.Message, _plan.Weapon });
+            if (_window is not null && _plan.ShotsFolder is { } folder)
+                _window.SaveScreenshot(Path.Combine(folder, "stuck.png"));
+            return false;
+        }
+    }
+
+    public void Dispose() => _session.Dispose();
+
+    private bool Play(int number)
+    {
+        var errorsBefore = _session.Errors;
+        var level = Prepare(number);
+        var name = Levels.CurrentLevelAnalytics.LevelName;
+        var weapon = level.Player.WeaponControllerBase.CurrentWeaponInfo?.WeaponPrefab.Name;
+        using var album = OpenAlbum($"{number:00}-{name}-{weapon}");
+
+        var start = _session.Seconds;
+        var result = Fight(level);
+        var (seconds, kills) = (Math.Round(_session.Seconds - start, 1), level.KilledEnemiesCount);
+        if (level.IsOver && _menus.ReachLevel().LevelIndex != level.LevelIndex + (result == "win" ? 1 : 0))
+            result += ", then the wrong level";
+
+        var errors = _session.Errors - errorsBefore;
+        JsonLines.Print(
+            new
+            {
+                Level = number,
+                name,
+                weapon,
+                result,
+                seconds,
+                kills,
+                errors,
+            }
+        );
+        return result == (_plan.IsIdle ? "lose" : "win");
+    }
+
+    private string Fight(LevelBase level)
+    {
+        try
+        {
+            new Fighter(_session, _hand, level, _plan.IsIdle).Play();
+            return level.FinishInfo.IsWin ? "win" : "lose";
+        }
+        catch (StuckException)
+        {
+            _hand.Release();
+            var alive = level.Characters.Where(each => each is { IsAlive: true, IsAttacked: true });
+            var left = string.Join(", ", alive.Select(each => $"{each.Name} at {each.HipsPosition:F1}"));
+            return $"stuck at {level.Player.MainTransform.Position:F1} with [{left}]";
+        }
+    }
+
+    private LevelBase Prepare(int number)
+    {
+        if (_plan.Weapon is { } weapon)
+            Wardrobe.Equip(weapon);
+
+        var isThere =
+            LevelBase.Current is { CurrentState: CommonLevelState.Initialized } level
+            && level.LevelIndex == number - 1;
+        if (_plan.Course is not null || !isThere)
+        {
+            Wardrobe.SkipTo(number, Levels.CurrentLocationsSettings);
+            Levels.CreateLevel(_plan.Course is { } course ? RequestFor(course) : null).Forget();
+        }
+        return _menus.ReachLevel();
+    }
+
+    // A course that no location lists yet is played under the sky of the location it is named after.
+    private static CommonCreateLevelInfo RequestFor(string course)
+    {
+        var link = ResourceAssetLink.To(course);
+        var locations = Levels.CurrentLocationsSettings.AllLocations.ToList();
+        return new CommonCreateLevelInfo
+        {
+            LevelInfo = new CommonLevelInfo { Name = course, LevelTemplateAsset = link },
+            LocationInfo =
+                locations.Find(each =>
+                    each.LevelInfos.Exists(level => level.LevelTemplateAsset.AssetGuid == link.AssetGuid)
+                ) ?? locations.Find(each => course.Contains(each.LocationName)),
+        };
+    }
+
+    private Album? OpenAlbum(string name) =>
+        _window is not null && _plan.ShotsFolder is { } folder
+            ? new Album(_session, _window, Path.Combine(folder, name), _plan.SecondsBetweenShots)
+            : null;
+}

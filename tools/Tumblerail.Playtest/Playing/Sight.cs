@@ -1,0 +1,59 @@
+using Tumblerail.Engine.Physics;
+using Tumblerail.Engine.Rendering;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Settings;
+
+namespace Tumblerail.Playtest.Playing;
+
+/// <summary>What the test player sees of a level: whom to go for, and where on the screen that is.</summary>
+internal sealed class Sight(LevelBase level)
+{
+    private const float Range = 60;
+
+    private readonly LayerMask _cover = LayerMask.Of(LayersNames.Ground);
+    private Camera Camera => level.CameraController.CurrentCamera;
+
+    /// <summary>The nearest enemy on the screen that has joined the fight and can be hurt.</summary>
+    public CharacterBase? ChooseEnemy() =>
+        level
+            .GetComponentsInChildren<CharacterBase>()
+            .Where(each =>
+                each is { IsAlive: true, IsBlocked: false, IsBurning: false, Team: CharacterTeam.Enemy }
+            )
+            .Where(each => IsFighting(each) && Screen.Area.Contains(PointOn(each)))
+            .MinBy(DistanceTo);
+
+    public float DistanceTo(CharacterBase enemy) =>
+        Vector3.Distance(enemy.MainTransform.Position, level.Player.MainTransform.Position);
+
+    /// <summary>The piece of the enemy nearest its middle that the ground does not hide.</summary>
+    public Vector2 PointOn(CharacterBase enemy)
+    {
+        var middle = enemy is HumanoidBase { RagdollController.IsRagdoll: true }
+            ? enemy.HipsPosition
+            : enemy.CenterPoint.Position;
+        var pieces = enemy
+            .GetComponentsInChildren<Collider>()
+            .Where(piece => piece is { IsActiveAndEnabled: true, IsTrigger: false })
+            .Where(piece => piece != enemy.MainCollider || enemy is not HumanoidBase)
+            .Select(piece => piece.Bounds.Center)
+            .OrderBy(point => Vector3.Distance(point, middle));
+        var onScreen = Camera.WorldToScreenPoint(pieces.FirstOrDefault(IsInTheOpen, middle));
+        return onScreen.Z is > 0 and < Range ? onScreen.XY : -Vector2.One;
+    }
+
+    private bool IsFighting(CharacterBase enemy) =>
+        enemy.IsAttacked || level.AttackTriggers.Any(zone => zone.IsEntered && zone.Enemies.Contains(enemy));
+
+    private bool IsInTheOpen(Vector3 point)
+    {
+        var eye = Camera.Transform.Position;
+        return !PhysicsWorld.Current.Raycast(
+            new Ray(eye, point - eye),
+            Vector3.Distance(eye, point),
+            _cover,
+            out _
+        );
+    }
+}
