@@ -76,6 +76,7 @@ internal sealed class SurfaceShaders(Graphics graphics)
             return;
 
         graphics.Pictures[picture].Bind();
+        program.Set("backing", material.Blend == BlendMode.Opaque ? Vector4.One : Vector4.Zero);
         program.Set("uvScaleOffset", placement);
     }
 

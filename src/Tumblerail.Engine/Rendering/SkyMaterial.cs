@@ -19,7 +19,7 @@ public sealed class SkyMaterial : Asset
     public Color SunColor { get; set; } = new(0.46f, 0.39f, 0.22f);
 
     /// <summary>The way the light travels, as degrees of pitch (downwards) and yaw.</summary>
-    public Vector2 SunAngles { get; set; } = new(52, 38);
+    public Vector2 SunAngles { get; set; } = new(49, 34);
 
     public Vector3 SunDirection => Quaternion.Euler(SunAngles.X, SunAngles.Y, 0) * Vector3.Forward;
 }

@@ -15,7 +15,7 @@ public sealed class Stage
     /// <summary>The light in the shade.</summary>
     public Color AmbientColor { get; set; } = new(0.66f, 0.71f, 0.84f);
 
-    public Fog Fog { get; set; } = new();
+    public Fog Fog { get; set; } = new() { IsOn = true };
 
     public List<Lightmap> Lightmaps { get; } = [];
     public bool AreLightmapsDirectional { get; set; }

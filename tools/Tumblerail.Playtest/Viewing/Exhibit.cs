@@ -105,6 +105,7 @@ internal sealed class Exhibit
     private static SceneObject PlaceImage(Sprite sprite)
     {
         var image = new SceneObject("Picture", NewCanvas()).AddComponent(new Image { Sprite = sprite });
+        image.Widget.Anchor = Anchor.Center;
         image.Widget.SizeDelta = sprite.Size * Screen.Width * 0.8f / Math.Max(sprite.Size.X, sprite.Size.Y);
         return image.SceneObject;
     }

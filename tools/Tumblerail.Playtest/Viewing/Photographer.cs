@@ -76,8 +76,11 @@ internal sealed class Photographer(GameWindow window, ViewRequest request)
             exhibit.AddFloor();
         if (request.Sky is { } sky)
             Stage.Current.Sky = Resources.Current.Require<SkyMaterial>(sky);
-        if (request.Eyes is not [])
-            Stage.Current.Fog = new Fog { IsOn = true, Color = Stage.Current.Sky.Horizon };
+        Stage.Current.Fog = new Fog
+        {
+            IsOn = exhibit.FillsScreen || request.Eyes is not [],
+            Color = Stage.Current.Sky.Horizon,
+        };
         if (request.State is { } state)
             exhibit.Root.GetComponentInChildren<Animator>()?.Play(state);
         return exhibit;

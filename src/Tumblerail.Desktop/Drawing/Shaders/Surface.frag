@@ -6,6 +6,7 @@ out vec4 pixel;
 #ifdef PICTURED
 in vec2 picturePoint;
 uniform sampler2D picture;
+uniform vec4 backing;
 #endif
 
 #ifdef SHADOWED
@@ -36,6 +37,7 @@ void main() {
 #endif
 #ifdef PICTURED
     vec4 texel = texture(picture, picturePoint);
+    texel += backing * (1.0 - texel.a);
     surface *= vec4(texel.rgb / max(texel.a, 0.004), texel.a);
 #endif
     float clearness = clamp(fogShape.x * fogDistance + fogShape.y, 0.0, 1.0);

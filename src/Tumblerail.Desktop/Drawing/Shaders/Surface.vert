@@ -21,6 +21,12 @@ out float fogDistance;
 #ifdef SHADOWED
 out vec3 sunlight;
 out vec3 shadowPoint;
+// In texels: how far off a surface its shadow is looked up, so that the blur stays clear of seams.
+#ifdef FINE
+#define SHADOW_LIFT 2.0
+#else
+#define SHADOW_LIFT 0.8
+#endif
 #endif
 #ifdef PICTURED
 out vec2 picturePoint;
@@ -41,14 +47,16 @@ void main() {
     float grazing = 1.0 - abs(dot(facing, normalize(fromEye)));
 
     vec4 base = color * tint;
-    vec3 skylight = ambient.rgb * (0.9 + 0.1 * facing.y);
-    vec3 sun = base.rgb * sunColor.rgb * max(dot(facing, toSun.xyz), 0.0) * switches.x;
+    vec3 skylight = ambient.rgb * (0.92 + 0.08 * facing.y);
+    // The curve lifts slanting light, so the upright faces that the player mostly sees stay bright.
+    float sunward = max(dot(facing, toSun.xyz), 0.0);
+    vec3 sun = base.rgb * sunColor.rgb * sunward * (1.7 - 0.88 * sunward) * switches.x;
     vec3 glow = emission.rgb * emission.a + rim.rgb * rim.a * (0.15 + 0.85 * grazing * grazing);
     shadeColor = vec4(base.rgb * mix(vec3(1.0), skylight, switches.x) + glow, base.a);
 
 #ifdef SHADOWED
     sunlight = sun;
-    shadowPoint = (worldToShadow * vec4(world.xyz + facing * eye.w * 0.5, 1.0)).xyz;
+    shadowPoint = (worldToShadow * vec4(world.xyz + facing * eye.w * SHADOW_LIFT, 1.0)).xyz;
 #else
     shadeColor.rgb += sun;
 #endif

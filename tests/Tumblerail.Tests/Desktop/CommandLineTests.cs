@@ -1,0 +1,34 @@
+using Tumblerail.Desktop;
+
+namespace Tumblerail.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    private readonly StringWriter _errors = new();
+
+    [Fact]
+    public void Options_reach_the_game()
+    {
+        LaunchOptions? given = null;
+
+        Assert.Equal(0, Run("--save-dir saves --seed -7 --size 300x500", options => given = options));
+        Assert.Equal(new(Path.GetFullPath("saves"), -7, new(300, 500), Scene: null), given);
+    }
+
+    [Theory]
+    [InlineData("--fast", 2, "--fast")]
+    [InlineData("--size 540", 2, "--size")]
+    [InlineData("--size 0x960", 2, "--size")]
+    [InlineData("--size", 2, "--size")]
+    [InlineData("--seed many", 2, "--seed")]
+    [InlineData("--scene nowhere.yaml", 2, "nowhere.yaml")]
+    [InlineData("--seed 1", 1, "No display.")]
+    public void What_stops_the_game_is_told_in_one_line(string arguments, int exitCode, string mention)
+    {
+        Assert.Equal(exitCode, Run(arguments, _ => throw new StartupException("No display.")));
+        Assert.Contains(mention, Assert.Single(_errors.ToString().TrimEnd().Split('\n')));
+    }
+
+    private int Run(string arguments, Action<LaunchOptions> play) =>
+        CommandLine.Run(arguments.Split(' '), play, TextWriter.Null, _errors);
+}
