@@ -52,7 +52,8 @@ public partial class AdvertisementManager
     {
         if (Statistics is { LastAdType: not AdType.None and var adType, LastAdPlacement: var placement })
             DelayManager.Instance.ExecuteCustomRoutine(
-                static () => GameContainer.HasInstance && GameContainer.Instance.CameraController is not null,
+                static () =>
+                    CommonLevelsManager.HasInstance && CommonLevelsManager.Instance.CurrentLevel is not null,
                 () => AdShowed(adType, placement, isSuccess: false, isClicked: false)
             );
     }

@@ -112,6 +112,8 @@ public sealed class StatisticsManager : Singleton<StatisticsManager>
     {
         base.Initialize();
         _levelsProgress = Saved.Load(LevelsProgressKey, _levelsProgress);
+        if (_levelsProgress.Count == 0 && CommonLevelsManager.HasInstance)
+            MarkPassedLevels(CommonLevelsManager.Instance.CurrentLocationsSettings);
     }
 
     public CommonLevelSaveInfo ProgressForLevel(string levelName) =>
@@ -126,6 +128,18 @@ public sealed class StatisticsManager : Singleton<StatisticsManager>
             return;
 
         _levelsProgress[levelName] = progress;
+        Saved.Save(LevelsProgressKey, _levelsProgress);
+    }
+
+    /// <summary>Older saves hold only the counters: every level before the current one was completed.</summary>
+    private void MarkPassedLevels(CommonLocationsSettings? settings)
+    {
+        // Later indexes only repeat the regular locations.
+        var locations = settings?.AllLocations.ToList() ?? [];
+        var passed = locations.Take(CurrentLocationIndex).SelectMany(location => location.LevelInfos);
+        var current = locations.ElementAtOrDefault(CurrentLocationIndex)?.LevelInfos ?? [];
+        foreach (var level in passed.Concat(current.Take(CurrentLocationLevelIndex)))
+            _levelsProgress[level.Name] = CommonLevelSaveInfo.CompletedDefault;
         Saved.Save(LevelsProgressKey, _levelsProgress);
     }
 }

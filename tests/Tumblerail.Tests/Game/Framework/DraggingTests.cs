@@ -1,0 +1,122 @@
+using Tumblerail.Engine.Input;
+using Tumblerail.Engine.Widgets;
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Framework;
+
+public sealed class DraggingTests : IDisposable
+{
+    private readonly TestContent _game = new(
+        (
+            "Stick",
+            """
+            Widget: Fill
+            Canvas:
+            ScreenBase:
+            CommonInputReader:
+            CommonInputUiControllerFixed: { inputUiElement: Ring, inputReader: . }
+            /Ring:
+              Widget: [BottomLeft, [300, 300], 200]
+              Image: { catchesPointer: false }
+              CommonInputUiElement: { stick: Knob, backgroundImage: . }
+              /Knob:
+            /Button: { Widget: [BottomLeft, [900, 1800], 200], Image: {}, Button: {} }
+            /Hinting:
+              CommonInputReader:
+              SwitchableByInputUiElement: { rootObject: Hint, delayToShow: 2, inputReader: ., shouldShowOnDefault: true }
+              /Hint:
+            """
+        )
+    );
+
+    private readonly List<string> _events = [];
+    private readonly ScreenBase _screen;
+    private readonly CommonInputReader _reader;
+
+    public DraggingTests()
+    {
+        _game.Spawn<SceneObject>("Ui/GameDragArea");
+        GameStateManager.Instance.GameState = GameState.Game;
+        _screen = _game.Spawn<ScreenBase>("Stick");
+        _screen.Create();
+        _screen.Show();
+        _reader = _screen.GetComponent<CommonInputReader>()!;
+        _reader.OnPointerDownEvent += position => _events.Add($"down {position.X}");
+        _reader.OnPointerUpEvent += () => _events.Add("up");
+        _game.Step();
+    }
+
+    private static Pointers Fingers => Pointers.Current;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Only_a_press_on_the_game_itself_drags_and_losing_focus_ends_it()
+    {
+        _game.Click("Button");
+        _game.Step();
+        EventsManager.Instance.Send(EventKeys.GameDraggingStart);
+        GameStateManager.Instance.GameState = GameState.Shop;
+        _game.Drag(new Vector2(100, 100));
+        Assert.Empty(_events);
+
+        GameStateManager.Instance.GameState = GameState.Game;
+        _game.Drag(new(200, 200), new(900, 1800));
+        Fingers.Press(Pointers.Mouse, new(400, 400));
+        _game.Step();
+        _game.Runtime.SetPaused(true);
+        _game.Runtime.SetPaused(false);
+        _game.Step();
+
+        Assert.Equal(["down 200", "up", "down 400", "up"], _events);
+    }
+
+    [Fact]
+    public void A_second_finger_changes_nothing_until_it_takes_over_from_the_first()
+    {
+        Fingers.Press(1, new(100, 500));
+        _game.Step();
+        Fingers.Press(2, new(700, 500));
+        _game.Step();
+        Assert.Equal(["down 100"], _events);
+
+        Fingers.Release(1, new(100, 500));
+        _game.Step();
+        Fingers.Release(2, new(700, 500));
+        _game.Step();
+
+        Assert.Equal(["down 100", "down 700", "up"], _events);
+    }
+
+    [Fact]
+    public void A_drag_is_smoothed_and_the_knob_stops_at_the_ring()
+    {
+        NewInputInfo last = default;
+        _reader.OnDrag += info => last = info;
+        Fingers.Press(Pointers.Mouse, new(300, 300));
+        _game.Step();
+        Fingers.Move(Pointers.Mouse, new(300, 1300));
+        _game.Step(11);
+
+        Assert.Equal(1000 * MathF.Pow(1 - 0.0125f, 10), last.RealDelta.Y, tolerance: 0.01f);
+        Assert.Equal((Vector2.UnitY, 1000), (last.Direction, last.Magnitude));
+        Assert.Equal(new Vector3(0, 100, 0), _screen.Transform.Find("Ring/Knob")!.LocalPosition);
+    }
+
+    [Fact]
+    public void A_hint_comes_back_only_after_a_whole_delay_without_a_press()
+    {
+        var hint = _screen.Transform.Find("Hinting/Hint")!.SceneObject;
+        for (var presses = 0; presses < 2; presses++)
+        {
+            _game.Drag(new Vector2(500, 500));
+            _game.Run(1.5);
+            Assert.False(hint.IsActive);
+        }
+
+        _game.Run(0.6);
+        Assert.True(hint.IsActive);
+    }
+}

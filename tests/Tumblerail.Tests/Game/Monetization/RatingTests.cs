@@ -1,0 +1,82 @@
+using Tumblerail.Engine.Widgets;
+using Tumblerail.Game.Monetization;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Monetization;
+
+public sealed class RatingTests
+{
+    private static RateManager Rating => RateManager.Instance;
+
+    [Fact]
+    public void The_popup_comes_after_ten_minutes_and_again_a_day_after_it_was_closed()
+    {
+        using var game = TestGame.Started();
+        game.Runtime.RunFrame(9 * 60);
+        Assert.False(Rating.CanShow);
+        game.Runtime.RunFrame(60);
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            Open(game);
+            game.Click("RatePopup/Panel/Close");
+            game.Run(1);
+            game.Now += TimeSpan.FromHours(23);
+            Assert.False(Rating.CanShow);
+            game.Now += TimeSpan.FromHours(1);
+        }
+
+        Assert.Equal(
+            [
+                ["idle_show", "0"],
+                ["idle_show_repeat", "0"],
+            ],
+            game.Reported("rate_us").Select(report => report.Values)
+        );
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void Any_rating_ends_the_asking_and_only_five_stars_open_the_store_page(
+        int stars,
+        bool isPageOpened
+    )
+    {
+        var opened = new List<Uri>();
+        using var game = new TestContent(
+            options => options with { LinkOpener = opened.Add },
+            (
+                "Configs/Monetization/Rating",
+                "{ type: RateManagerConfig, minutesIngameBeforeFirstShow: 0, androidAppLink: 'https://example.org' }"
+            )
+        );
+        Tumblerail.Content.Hosting.GameHost.OpenFirstScene("Scenes/Main");
+        game.Run(1);
+        var popup = Open(game);
+
+        game.Click("NotRated");
+        game.Run(1);
+        Assert.Equal(1, popup.Transform.Find("Panel/Hint")!.GetComponent<CanvasGroup>()!.Alpha);
+        game.Drag(Widget.Of(popup.GetComponentsInChildren<RateStarUiElement>()[stars - 1]).ScreenRect.Center);
+        game.Click("Panel/Rate");
+        game.Run(1);
+        game.Now += TimeSpan.FromDays(30);
+
+        Assert.Equal(
+            $"{stars}",
+            game.Runtime.Services.Journal.Recent.Single(entry => entry.Event == "rate_us").Parameters[
+                "rate_result"
+            ]
+        );
+        Assert.Equal(isPageOpened ? 1 : 0, opened.Count);
+        Assert.False(popup.IsActive || Rating.CanShow);
+    }
+
+    private static RatePopup Open(TestRuntime game)
+    {
+        Rating.TryShowRatePopup();
+        game.Run(1);
+        return ScreensManager.Instance.GetScreen<RatePopup>()!;
+    }
+}
