@@ -16,12 +16,29 @@ public sealed class Model : ContentBuilder<Mesh>
     [Authored]
     private Vector3 _scale = Vector3.One;
 
+    /// <summary>Stretches its material's picture over the model as seen from the front, as for a face or a sign.</summary>
+    [Authored]
+    private bool _showsPicture;
+
     public override Mesh Build(BuildContext context) =>
         context.Once(() =>
         {
             AddAll(_shapes, Matrix4x4.CreateScale(_scale), new Paint("", Color.White), context);
-            return ModelPalettes.Painted(MeshCombiner.Combine(_pieces), _runs);
+            var mesh = MeshCombiner.Combine(_pieces);
+            return ModelPalettes.Painted(mesh, _showsPicture ? UvsFromFront(mesh) : [], _runs);
         });
+
+    private static Vector2[] UvsFromFront(Mesh mesh)
+    {
+        var (min, max) = mesh.Bounds;
+        return Array.ConvertAll(
+            mesh.Positions,
+            point => new Vector2(
+                Scalar.InverseLerp(max.X, min.X, point.X),
+                Scalar.InverseLerp(min.Y, max.Y, point.Y)
+            )
+        );
+    }
 
     private void AddAll(List<ModelShape> shapes, Matrix4x4 frame, Paint inherited, BuildContext context)
     {

@@ -13,7 +13,7 @@ public static class ModelPalettes
     /// <summary>A model's mesh with every colour replaced that the palette names.</summary>
     public static Mesh Recolored(this Mesh model, IReadOnlyDictionary<string, Color> palette) =>
         Known.TryGetValue(model, out var runs)
-            ? Painted(model, runs.Select(run => run with { Paint = run.Paint.From(palette) }))
+            ? Painted(model, model.Uvs, runs.Select(run => run with { Paint = run.Paint.From(palette) }))
             : model;
 
     internal static PaintRun[] RunsOf(Mesh mesh) =>
@@ -21,13 +21,14 @@ public static class ModelPalettes
         : mesh.Colors.Length > 0 ? [.. mesh.Colors.Select(color => new PaintRun(new Paint("", color), 1))]
         : [new PaintRun(new Paint("", Color.White), mesh.Positions.Length)];
 
-    internal static Mesh Painted(Mesh shape, IEnumerable<PaintRun> paints)
+    internal static Mesh Painted(Mesh shape, Vector2[] uvs, IEnumerable<PaintRun> paints)
     {
         PaintRun[] runs = [.. paints];
         var mesh = new Mesh
         {
             Positions = shape.Positions,
             Normals = shape.Normals,
+            Uvs = uvs,
             Indices = shape.Indices,
             Colors = [.. runs.SelectMany(run => Enumerable.Repeat(run.Paint.Color, run.VertexCount))],
         };

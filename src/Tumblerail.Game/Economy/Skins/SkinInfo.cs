@@ -1,5 +1,3 @@
-using Tumblerail.Game.Gameplay.Obstacles;
-
 namespace Tumblerail.Game.Economy.Skins;
 
 /// <summary>The visual data of a skin, which an applier puts on a model.</summary>

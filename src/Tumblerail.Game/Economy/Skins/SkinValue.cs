@@ -1,5 +1,3 @@
-using Tumblerail.Game.Monetization;
-
 namespace Tumblerail.Game.Economy.Skins;
 
 /// <summary>A way to obtain a skin, and the kind of progress made toward it.</summary>

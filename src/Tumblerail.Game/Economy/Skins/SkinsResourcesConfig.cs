@@ -1,5 +1,4 @@
 using System.Text;
-using Tumblerail.Game.Economy.Skins;
 
 namespace Quendral.ResourcesFramework;
 

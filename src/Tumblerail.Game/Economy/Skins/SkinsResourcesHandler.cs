@@ -1,6 +1,5 @@
 using Quendral.ResourcesFramework;
 using Tumblerail.Engine.Saving;
-using Tumblerail.Game.Monetization;
 
 namespace Tumblerail.Game.Economy.Skins;
 

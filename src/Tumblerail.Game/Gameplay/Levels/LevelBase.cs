@@ -65,6 +65,8 @@ public sealed class LevelBase : CommonLevel, IEventHandler
         _player ??= GetComponentInChildren<Player>()!;
         _charactersController ??= GetComponent<LevelCharactersController>()!;
         _levelVoxelBrakeController ??= GetComponentInChildren<LevelParticleController>()!;
+        if (_destructibleVoxelObjects.Count == 0)
+            _destructibleVoxelObjects = GetComponentsInChildren<DestructibleVoxelObject>();
     }
 
     public override void Initialize()

@@ -1,5 +1,3 @@
-using Tumblerail.Engine.Physics;
-
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
 /// <summary>Gives one hierarchy the names of another, pair by pair and depth first.</summary>

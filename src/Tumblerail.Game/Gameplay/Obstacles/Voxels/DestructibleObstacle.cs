@@ -1,5 +1,3 @@
-using Tumblerail.Game.Economy.Skins;
-
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
 /// <summary>A voxel body: sets its parts up, has their marked blocks destroyed and tells of every hit on them.</summary>

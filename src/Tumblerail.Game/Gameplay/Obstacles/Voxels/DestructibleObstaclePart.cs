@@ -1,7 +1,3 @@
-using Tumblerail.Engine.Physics;
-using Tumblerail.Game.Economy.Skins;
-using Tumblerail.Game.Gameplay.Levels;
-
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
 /// <summary>A part that another hangs on.</summary>
@@ -174,8 +170,8 @@ public sealed class DestructibleObstaclePart
     private void SetFree()
     {
         var (position, rotation) = (Transform.Position, Transform.Rotation);
-        Transform.SetParent(null);
-        DelayManager.Instance.ExecuteInOneFrame(() => Throw(position, rotation));
+        Transform.SetParent(LevelBase.Current?.SpawnObjectsRoot);
+        this.AfterFrames(1, () => Throw(position, rotation));
         if (RigidBody.Exists())
             RigidBody.IsKinematic = false;
         foreach (var joint in Joints)

@@ -1,5 +1,3 @@
-using Tumblerail.Game.Economy.Skins;
-
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
 /// <summary>A level's prop made of voxel bodies that all wear one look.</summary>

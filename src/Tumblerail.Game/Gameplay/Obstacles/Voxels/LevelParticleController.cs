@@ -1,5 +1,3 @@
-using Tumblerail.Game.Gameplay.Levels;
-
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
 /// <summary>Turns destroyed blocks into debris, which stays where it falls until the level ends.</summary>
@@ -47,9 +45,7 @@ public sealed class LevelParticleController : Component, IFullInititable
         burst.Advance(HeadStart);
         burst.Play();
         PutInPlaceOfBlocks(burst, info.Voxels);
-        _createdParticles.Add(
-            (burst, DelayManager.Instance.ExecuteInTime(burst.Duration - FreezeMargin, burst.Pause))
-        );
+        _createdParticles.Add((burst, burst.After(burst.Duration - FreezeMargin, burst.Pause)));
     }
 
     private void PutInPlaceOfBlocks(ParticleSystem burst, List<VoxelParticleInfo> blocks)

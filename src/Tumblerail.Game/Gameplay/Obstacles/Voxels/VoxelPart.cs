@@ -1,6 +1,3 @@
-using Tumblerail.Engine.Physics;
-using Tumblerail.Game.Economy.Skins;
-
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
 /// <summary>

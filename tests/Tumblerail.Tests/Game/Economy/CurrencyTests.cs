@@ -1,0 +1,87 @@
+using Quendral.ResourcesFramework;
+using Quendral.ResourcesFramework.Demo;
+using Tumblerail.Engine.Saving;
+using Tumblerail.Game.Economy;
+
+namespace Tumblerail.Tests.Game.Economy;
+
+public class CurrencyTests
+{
+    private const string Manager = """
+        GameManager:
+          gameConfigs:
+            - { type: CurrencyDataConfig, name: Keys, defaultValue: 1 }
+            - { type: CurrencyDataConfig, name: Main, defaultValue: 100 }
+        """;
+
+    private static MainMoneyHandler Coins => MainMoneyHandler.Instance;
+
+    [Fact]
+    public void Spending_needs_the_whole_price_and_outlasts_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (Start(folder.Path))
+        {
+            var changes = new List<CurrencyUpdateData>();
+            Coins.UpdateBalance += changes.Add;
+
+            Assert.False(Coins.TrySpend(101));
+            Assert.True(Coins.TrySpend(100));
+            Assert.Equal([new(0, 100)], changes);
+        }
+
+        using var restarted = Start(folder.Path);
+        Assert.Equal((0, 1), (Coins.Balance, KeysCurrencyHandler.Instance.Balance));
+    }
+
+    [Theory]
+    [InlineData(250, 250)]
+    [InlineData("lots", 100)]
+    public void A_whole_number_in_the_save_is_a_balance_and_nonsense_is_the_default(
+        object stored,
+        float balance
+    )
+    {
+        using var game = Start();
+        SaveStore.File(MainMoneyHandler.SaveFilePath).Save("CURRENCY_MAIN", stored);
+
+        Assert.Equal(balance, Coins.Balance);
+    }
+
+    [Theory]
+    [InlineData(25, 3, 75)]
+    [InlineData(5, 0.5f, 2)]
+    [InlineData(7, 0.5f, 4)]
+    public void A_reward_pays_a_whole_number_with_halves_going_to_even(
+        float amount,
+        float multiplier,
+        float paid
+    )
+    {
+        using var game = Start();
+
+        new MainCurrencyRewardSO { RewardMultiplier = multiplier }
+            .With("amountToAdd", amount)
+            .Collect();
+
+        Assert.Equal(100 + paid, Coins.Balance);
+    }
+
+    [Fact]
+    public void A_silent_collection_pays_the_set_amount_and_silences_only_itself()
+    {
+        using var game = Start();
+        var reward = new MainCurrencyRewardSO().With("amountToAdd", 25f);
+        var changes = new List<CurrencyUpdateData>();
+        Coins.UpdateBalance += changes.Add;
+
+        reward.SetAmount(40);
+        Coins.CollectWithoutUpdateBalance(reward);
+        reward.Collect();
+
+        Assert.Equal([new(180, 140)], changes);
+    }
+
+    private static TestContent Start(string? saveFolder = null) =>
+        new(options => options with { SaveFolder = saveFolder }, ("Prefabs/GameManager", Manager));
+}
