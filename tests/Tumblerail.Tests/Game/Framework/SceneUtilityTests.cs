@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Physics;
+using Tumblerail.Engine.Rendering;
 using Tumblerail.Game.Framework.Utils;
 
 namespace Tumblerail.Tests.Game.Framework;
@@ -85,6 +86,7 @@ public sealed class SceneUtilityTests : IDisposable
     [Fact]
     public void Fog_is_switched_at_once_but_blended_evenly()
     {
+        Stage.Current.Fog = default;
         var thin = new FogConfiguration(true, Color.White, FogMode.Linear, 0, 10, 100);
 
         thin.Apply(time: 1);
