@@ -35,6 +35,15 @@ public record struct DamageInfo
 
     /// <summary>The body part to push.</summary>
     public RigidBody? HitRigidbody { get; set; }
+
+    /// <summary>This hit as a blast that throws a character by the hips, away from <paramref name="center"/>.</summary>
+    public readonly DamageInfo BlastOn(CharacterBase character, Vector3 center) =>
+        this with
+        {
+            HitPoint = center,
+            ForceDirection = (character.HipsPosition - center).Normalized,
+            HitRigidbody = character.HipsRigidbody,
+        };
 }
 
 /// <summary>Something that takes damage without being a character.</summary>
