@@ -18,6 +18,7 @@ internal sealed class Menus(Session session, Hand hand)
         "Open",
         "Continue",
         "Close",
+        "CloseAd",
         "Skip",
         "NoThanks",
         "Next",
