@@ -51,11 +51,14 @@ public class HealthComponent : Component, IFullInititable
 
     public void Dispose() { }
 
+    /// <summary>Whether it is blocked, or proof against this kind of damage.</summary>
+    public bool Refuses(DamageType type) =>
+        _character.IsBlocked || type != DamageType.None && _notAffectedDamageType.HasFlag(type);
+
     /// <summary>Whether the hit was accepted.</summary>
     public bool TryDamage(DamageInfo info)
     {
-        var isImmune = info.DamageType != DamageType.None && _notAffectedDamageType.HasFlag(info.DamageType);
-        if (isImmune || !CanBeHurt)
+        if (Refuses(info.DamageType) || !CanBeHurt)
             return false;
 
         if (info.IsOneShot)

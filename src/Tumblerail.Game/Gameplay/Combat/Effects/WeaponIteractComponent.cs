@@ -85,16 +85,9 @@ public class WeaponIteractComponent : Component, IFullInititable
         SfxAudioSystem.Instance.Play(_killSounds);
         _currentIteractEffect?.DestroyEffect(shouldStopEffect: true);
         _killEffect?.Spawn();
-        KillCharacter();
+        _character?.HealthComponent.Kill(DamageType.Explosion, UseTimeScaleOnKill);
         _obstacle?.TryActivate();
         _breakableObject?.TriggerBreak();
-    }
-
-    /// <summary>Whether there is a character and it is dead now.</summary>
-    protected bool KillCharacter()
-    {
-        _character?.HealthComponent.Kill(DamageType.Explosion, UseTimeScaleOnKill);
-        return _character is { IsAlive: false };
     }
 
     protected void SlowCharacterTo(float share)

@@ -188,6 +188,18 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     protected static void Feel(ImpactFeedback? feedback) =>
         HapticManager.Instance.Impact(feedback ?? ImpactFeedback.None);
 
+    protected static void StartFeeling(LoopImpactInfo? loop)
+    {
+        if (loop is { } info)
+            HapticManager.Instance.StartImpactLoop(info);
+    }
+
+    protected static void StopFeeling(LoopImpactInfo? loop)
+    {
+        if (loop is { } info)
+            HapticManager.Instance.StopImpactLoop(info);
+    }
+
     // The weapon is left pointing at most the widest angle away from rest, and eases the remaining way.
     private void SwingToRest()
     {

@@ -1,0 +1,16 @@
+namespace Tumblerail.Game.Gameplay.Combat;
+
+/// <summary>Sets alight whatever can burn.</summary>
+public sealed class FlamethrowerWeapon : PushingWeapon
+{
+    [Authored]
+    private bool _useTimeScaleOnKill;
+
+    protected override LoopImpactInfo? JetFeedback => _hapticSettings?.FlamethrowerShootingFeedBack;
+
+    public override void TryShot(Vector3 shotPoint, bool isHit)
+    {
+        base.TryShot(shotPoint, isHit);
+        Expose<IgniterComponent>(_useTimeScaleOnKill);
+    }
+}
