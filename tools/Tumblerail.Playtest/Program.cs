@@ -5,6 +5,7 @@ var tool = new RootCommand("Checks and plays Tumblerail. Prints one JSON object 
 {
     CheckVerb.Create(),
     PlayVerb.Create(),
+    MonkeyVerb.Create(),
     ViewVerb.Create(),
 };
 return tool.Parse(args).Invoke();

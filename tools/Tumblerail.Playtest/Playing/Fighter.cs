@@ -46,6 +46,13 @@ internal sealed class Fighter(Session session, Hand hand, LevelBase level, bool 
         hand.Release();
     }
 
+    /// <summary>Fights on in a level that has started, for so many seconds at the most.</summary>
+    public void PlayFor(double seconds)
+    {
+        for (var end = session.Seconds + seconds; session.Seconds < end && !level.IsOver; )
+            Act();
+    }
+
     private void Act()
     {
         if (ScreensManager.Instance.GetCurrentScreen<TutorialScreenBase>() is not null)

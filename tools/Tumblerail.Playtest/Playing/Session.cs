@@ -13,7 +13,13 @@ internal sealed class Session : IDisposable
     private readonly DateTime _start = new(2030, 6, 15, 12, 0, 0);
     private int _errors;
 
-    public Session(int seed = 1, double fps = 60, string? saveFolder = null, string? firstScene = null)
+    public Session(
+        int seed = 1,
+        double fps = 60,
+        string? saveFolder = null,
+        string? firstScene = null,
+        int day = 0
+    )
     {
         FrameTime = 1 / fps;
         Runtime = GameHost.Start(
@@ -21,7 +27,7 @@ internal sealed class Session : IDisposable
             {
                 Seed = seed,
                 SaveFolder = saveFolder,
-                WallClock = () => _start.AddSeconds(Seconds),
+                WallClock = () => _start.AddDays(day).AddSeconds(Seconds),
                 LogSink = Count,
             },
             firstScene
@@ -38,10 +44,12 @@ internal sealed class Session : IDisposable
     public double Seconds { get; private set; }
     public int Errors => _errors;
 
-    public void Step()
+    public void Step() => Step(FrameTime);
+
+    public void Step(double seconds)
     {
-        Seconds += FrameTime;
-        Runtime.RunFrame(FrameTime);
+        Seconds += seconds;
+        Runtime.RunFrame(seconds);
         Stepped?.Invoke();
     }
 
