@@ -7,10 +7,10 @@ public abstract class RewardSO : ConfigurationAsset
     protected Sprite? _sprite;
 
     [Authored]
-    private Component? _uiElement;
+    private RewardUIElementBase? _uiElement;
 
     /// <summary>The template of the card that shows this reward in lists and popups.</summary>
-    public virtual Component? UiElement => _uiElement;
+    public virtual RewardUIElementBase? UiElement => _uiElement;
 
     /// <summary>Whether collecting it now would give the player anything.</summary>
     public abstract bool CanCollect { get; }

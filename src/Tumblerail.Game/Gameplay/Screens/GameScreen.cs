@@ -10,8 +10,13 @@ public sealed class GameScreenShowInfo : ScreenBaseShowInfo
 public sealed class GameScreen : ScreenBase
 {
     [Authored]
+    private LevelProgressUiComponent _levelProgressUiComponent = null!;
+
+    [Authored]
     private SceneObjectsSwitcher? _weaponsShopSwitcher;
     private GameScreenShowInfo? _gameScreenShowInfo;
+
+    public LevelProgressUiComponent LevelProgressUiComponent => _levelProgressUiComponent;
 
     /// <summary>Shown again without a record, it keeps the last one.</summary>
     public override void Initialize(ScreenBaseShowInfo? info)
@@ -27,5 +32,21 @@ public sealed class GameScreen : ScreenBase
             LevelBase.Current?.LevelGameMode != GameModes.Sword,
             isForce: false
         );
+    }
+
+    /// <summary>A rampage clears the screen of the progress bar and the top bar.</summary>
+    public void SetActiveMinigun(bool isActive)
+    {
+        var topBar = ScreensManager.Instance.GetUniversalScreen<ScreenBase>();
+        if (isActive)
+        {
+            _levelProgressUiComponent.Hide();
+            topBar?.Hide(null);
+        }
+        else if (IsActive && !IsHiding)
+        {
+            _levelProgressUiComponent.Show();
+            topBar?.Show();
+        }
     }
 }

@@ -14,10 +14,13 @@ public interface IScreenComponent
     /// <summary>Smaller goes first; equals keep their order in the hierarchy.</summary>
     float Order => 0;
 
-    void Create();
-    void Initialize(ScreenBaseShowInfo? info);
-    void Show();
-    void Hide();
+    void Create() { }
+
+    void Initialize(ScreenBaseShowInfo? info) { }
+
+    void Show() { }
+
+    void Hide() { }
 }
 
 /// <summary>What a screen is shown with. A screen with parameters derives its own.</summary>

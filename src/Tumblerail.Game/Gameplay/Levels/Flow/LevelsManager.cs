@@ -1,0 +1,135 @@
+namespace Tumblerail.Game.Gameplay.Levels;
+
+/// <summary>What happens around a level: the choice of a start weapon, the result screen and the way to the next level.</summary>
+public sealed class LevelsManager : CommonLevelsManager
+{
+    [Authored]
+    private float _delayShowingLoseScreen = 1;
+
+    [Authored]
+    private AudioSystemUnit? _mainAudioName;
+
+    private Action? _finishLevelCallback;
+
+    private static ScreensManager Screens => ScreensManager.Instance;
+    private static SoundSettings? Sounds => GameManager.Instance.GetConfig<SoundSettings>();
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        MusicAudioSystem.Instance.Play(_mainAudioName);
+    }
+
+    /// <summary>Does not wait for the choice of a weapon.</summary>
+    public override async Task CreateLevel(CommonCreateLevelInfo? request = null)
+    {
+        var isRefused = IsCreatingLevel;
+        await base.CreateLevel(request);
+        if (isRefused)
+            return;
+
+        TimeManager.Instance.SetDefaultImmediate();
+        if (Screens.GetCurrentScreen<GameScreen>() is not null)
+            Screens.HideScreen<GameScreen>();
+        if (GetCurrentLevel<LevelBase>() is not { } level)
+            return;
+
+        if (level.ShouldShowChooseWeaponPopup)
+            OfferWeapons(level);
+        else if (StatisticsManager.Instance.LastChosenEpicWeapon is { Length: > 0 } chosen)
+            Present(level, WeaponSkinResourceHandler.Instance.SkinForId(chosen));
+        else
+            Present(level, weapon: null);
+    }
+
+    /// <summary>Leaves a result screen: an interstitial if one is due, then the next level behind the curtain.</summary>
+    /// <param name="callback">Runs while the curtain still covers the new level.</param>
+    public void FinishLevelCompletely(string placement, Action? callback)
+    {
+        Screens.BlockUi();
+        Screens.HideCurrentScreen();
+        _finishLevelCallback = callback;
+        var curtain = new CommonTransitionPopupShowInfo { ShowCallback = () => HideTransition().Forget() };
+        AdvertisementManager.Instance.ShowInterstitial(
+            placement,
+            _ => Screens.ShowPopup<TransitionPopup>(curtain)
+        );
+    }
+
+    protected override void CurrentLevelOnOnLevelFinished(CommonLevelFinishInfo info)
+    {
+        base.CurrentLevelOnOnLevelFinished(info);
+        if (info.IsWin)
+            ShowWin();
+        else
+            this.After(_delayShowingLoseScreen, ShowLoss);
+    }
+
+    private static void OfferWeapons(LevelBase level)
+    {
+        level.IsWaitingForWeapon = true;
+        level.Player.PlayerWeaponController.HideWeapon(info: null, isForce: true);
+        WeaponsManager.Instance.ShowStartWeaponsPopup(chosen =>
+        {
+            if (chosen is not null)
+                StatisticsManager.Instance.LastChosenEpicWeapon = chosen.Id;
+            level.IsWaitingForWeapon = false;
+            Present(level, chosen ?? WeaponSkinResourceHandler.Instance.UsedSkinReward);
+        });
+    }
+
+    /// <param name="weapon">None leaves the player with the weapon in hand.</param>
+    private static void Present(LevelBase level, ISkinReward? weapon)
+    {
+        level.Player.PlayerWeaponController.SetWeapon(weapon);
+        Screens.UnBlockUi();
+        Screens.ShowScreen<GameScreen>(
+            new GameScreenShowInfo { TutorialType = (weapon?.SkinInfo as WeaponSkinInfo)?.TutorialType }
+        );
+    }
+
+    private static void ShowLoss()
+    {
+        SfxAudioSystem.Instance.Play(Sounds?.LoseSound);
+        Screens.ShowScreen<LoseScreen>();
+    }
+
+    private void ShowWin()
+    {
+        StatisticsManager.Instance.LastChosenEpicWeapon = "";
+        var progressSkin =
+            WeaponSkinResourceHandler.Instance.GetProgressSkin()
+            ?? SwordSkinResourceHandler.Instance.GetProgressSkin()
+            ?? HandsSkinResourceHandler.Instance.GetProgressSkin();
+        SfxAudioSystem.Instance.Play(Sounds?.WinSound);
+
+        var kills = GetCurrentLevel<LevelBase>()?.KilledEnemiesCount ?? 0;
+        var bosses = CurrentLevel?.LevelType == LevelTypes.Boss ? 1 : 0;
+        var coinsPerKill =
+            GameManager.Instance.GetConfig<GameSettings>()?.MainCurrencyPerKilledCharacter ?? 0;
+        Screens.ShowScreen<WinScreen>(
+            new WinScreenInfo
+            {
+                Reward = progressSkin as ISkinReward,
+                RewardAmount = coinsPerKill * kills,
+                KilledEnemiesCount = Math.Max(kills - bosses, 0),
+                KilledBossesCount = bosses,
+            }
+        );
+    }
+
+    private async Task HideTransition()
+    {
+        try
+        {
+            await CreateLevelAsync();
+            _finishLevelCallback?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("The next level could not be created", exception);
+        }
+        Screens.UnBlockUi();
+        Screens.HidePopup<TransitionPopup>();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tumblerail.Game.Gameplay.Levels;
+
+/// <summary>Draws the weapons that a mystery level offers, and opens the popup in which one is chosen.</summary>
+public sealed class WeaponsManager : SingletonSceneObject<WeaponsManager>
+{
+    /// <summary>In real seconds.</summary>
+    [Authored]
+    private float _delayToShow = 0.75f;
+
+    [Authored]
+    private int _freeWeaponsCount;
+
+    [Authored]
+    private int _adWeaponsCount;
+
+    [Authored]
+    private List<WeaponSkinReward> _freeWeaponsRewards = [];
+
+    [Authored]
+    private List<WeaponSkinReward> _adWeaponsRewards = [];
+
+    /// <param name="callback">Gets none when there was nothing to choose from.</param>
+    public void ShowStartWeaponsPopup(Action<WeaponSkinReward?> callback)
+    {
+        var offer = new WeaponChooseScreenShowInfo
+        {
+            FreeWeapons = Draw(_freeWeaponsRewards, _freeWeaponsCount),
+            AdWeapons = Draw(_adWeaponsRewards, _adWeaponsCount),
+            Callback = callback,
+        };
+        if (offer.FreeWeapons.Count + offer.AdWeapons.Count == 0)
+        {
+            callback(null);
+            return;
+        }
+
+        ScreensManager.Instance.BlockUi();
+        this.After(
+            Wait.RealSeconds(_delayToShow),
+            () =>
+            {
+                ScreensManager.Instance.UnBlockUi();
+                ScreensManager.Instance.ShowPopup<WeaponChooseScreen>(offer);
+            }
+        );
+    }
+
+    private static List<WeaponSkinReward> Draw(List<WeaponSkinReward> pool, int count)
+    {
+        List<WeaponSkinReward> shuffled = [.. pool];
+        shuffled.Shuffle();
+        return [.. shuffled.Take(count)];
+    }
+}

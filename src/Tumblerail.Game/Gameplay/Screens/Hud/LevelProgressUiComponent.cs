@@ -1,0 +1,45 @@
+namespace Tumblerail.Game.Gameplay.Screens;
+
+/// <summary>The level's number, and a bar that fills as the player rides through it.</summary>
+public sealed class LevelProgressUiComponent : Component, IScreenComponent
+{
+    [Authored]
+    private Image _progressBar = null!;
+
+    [Authored]
+    private Text _currentLevelText = null!;
+
+    [Authored]
+    private Transform _root = null!;
+
+    [Authored]
+    private string _textFormat = "{0}";
+
+    private LevelBase? _level;
+
+    public void Show()
+    {
+        Follow(LevelBase.Current);
+        SetProgress(_level?.Player.CurrentProgress ?? 0);
+        _currentLevelText.Value = string.Format(
+            _textFormat,
+            StatisticsManager.Instance.CompletedLevelsCount + 1
+        );
+        _root.SceneObject.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        Follow(null);
+        _root.SceneObject.SetActive(false);
+    }
+
+    private void Follow(LevelBase? level)
+    {
+        _level?.OnPlayerProgressChanged -= SetProgress;
+        _level = level;
+        _level?.OnPlayerProgressChanged += SetProgress;
+    }
+
+    private void SetProgress(float progress) => _progressBar.FillAmount = progress;
+}
