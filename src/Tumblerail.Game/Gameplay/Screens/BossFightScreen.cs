@@ -2,7 +2,7 @@ namespace Tumblerail.Game.Gameplay.Screens;
 
 public sealed class BossFightInfo : ScreenBaseShowInfo
 {
-    public CharacterBase? Boss { get; init; }
+    public Boss? Boss { get; init; }
     public Player? Player { get; init; }
 }
 
@@ -24,7 +24,7 @@ public sealed class BossFightScreen : ScreenBase
     [Authored]
     private Color _defaultHealthColor = new(1, 0, 0, 1);
 
-    private CharacterBase? _boss;
+    private Boss? _boss;
     private Player? _player;
 
     public override void Initialize(ScreenBaseShowInfo? info)

@@ -15,7 +15,7 @@ public sealed class StaticCharacterMovement : CharacterMovementBase
     private IdleType _idleType;
 
     [Authored]
-    private Component? _idleRotateComponent;
+    private IdleRotateComponent? _idleRotateComponent;
 
     public event Action<bool>? OnFocusedChanged;
 

@@ -113,6 +113,8 @@ public sealed class AttackTrigger : AttackTriggerBase
             character.SwitchMoveActivity(true);
             if (character is Enemy enemy)
                 enemy.Engage();
+            else if (character is Boss boss)
+                boss.Triggered();
         }
     }
 }
