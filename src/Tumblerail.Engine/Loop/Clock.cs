@@ -3,6 +3,8 @@ namespace Tumblerail.Engine.Loop;
 /// <summary>Game time, real time and the rhythm of physics steps. All times are in seconds.</summary>
 public sealed class Clock(Func<DateTime> wallClock)
 {
+    public const float NormalPhysicsStep = 1 / 60f;
+
     private const int MaxStepsPerFrame = 8;
 
     // Lets a frame as long as a step take exactly one, whatever the rounding.
@@ -44,7 +46,7 @@ public sealed class Clock(Func<DateTime> wallClock)
     {
         get;
         set => field = Positive(value);
-    } = 1 / 60f;
+    } = NormalPhysicsStep;
 
     /// <summary>The most game time that one frame may cover. Always positive.</summary>
     public float MaxFrameTime

@@ -14,6 +14,9 @@ internal static class Hull
     // Each direction is searched together with its opposite, so half of them suffice.
     private static Vector3[] Find(Mesh mesh)
     {
+        if (mesh.Positions.Length < Directions)
+            return [.. mesh.Positions.Distinct()];
+
         var size = Vector3.Max(mesh.Bounds.Size, new Vector3(1e-4f));
         var corners = new List<Vector3>();
         for (var i = 0; i < Directions / 2; i++)

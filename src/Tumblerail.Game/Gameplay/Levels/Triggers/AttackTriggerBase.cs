@@ -43,6 +43,9 @@ public class AttackTriggerBase : TriggerBase
             Enter(character);
     }
 
+    /// <summary>Adds to the authored enemies while a level is being built.</summary>
+    public void Enlist(CharacterBase enemy) => _enemies.Add(enemy);
+
     /// <summary>Wakes the enemies before the player arrives.</summary>
     public virtual void PreAttackActivate() { }
 
