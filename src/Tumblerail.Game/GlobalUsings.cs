@@ -2,6 +2,7 @@ global using BreakableObjects;
 global using Tumblerail.Engine.Particles;
 global using Tumblerail.Engine.Physics;
 global using Tumblerail.Engine.Rendering;
+global using Tumblerail.Engine.Slicing;
 global using Tumblerail.Game.Economy.Skins;
 global using Tumblerail.Game.Framework.Assets;
 global using Tumblerail.Game.Framework.Core;

@@ -18,16 +18,7 @@ public abstract class Collider : Component
         set => Change(ref field, value);
     }
 
-    public RigidBody? Body
-    {
-        get
-        {
-            for (var at = Transform; at is not null; at = at.Parent)
-                if (at.GetComponent<RigidBody>() is { Enabled: true } body)
-                    return body;
-            return null;
-        }
-    }
+    public RigidBody? Body => RigidBody.Carrying(Transform);
 
     /// <summary>The object of its rigid body, or its own when it has none.</summary>
     public SceneObject Owner => Body?.SceneObject ?? SceneObject;

@@ -174,6 +174,15 @@ public sealed class RigidBody : Component
     /// <summary>Takes away both velocities.</summary>
     public void Stop() => (Velocity, AngularVelocity) = (Vector3.Zero, Vector3.Zero);
 
+    /// <summary>The nearest enabled body on or above a transform.</summary>
+    internal static RigidBody? Carrying(Transform transform)
+    {
+        for (var at = transform; at is not null; at = at.Parent)
+            if (at.GetComponent<RigidBody>() is { Enabled: true } body)
+                return body;
+        return null;
+    }
+
     protected override void OnEnabled()
     {
         Solid = new Solid(PhysicsWorld.Current, Transform, this);

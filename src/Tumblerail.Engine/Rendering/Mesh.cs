@@ -7,6 +7,9 @@ public readonly record struct SubMesh(int Start, int Count);
 public readonly record struct BoneWeights(int Bone0, int Bone1, int Bone2, int Bone3, Vector4 Weights)
 {
     public static BoneWeights Rigid(int bone) => new(bone, 0, 0, 0, Vector4.UnitX);
+
+    public (int Bone, float Weight)[] Each() =>
+        [(Bone0, Weights.X), (Bone1, Weights.Y), (Bone2, Weights.Z), (Bone3, Weights.W)];
 }
 
 /// <summary>How far each vertex moves at a weight of 100.</summary>

@@ -11,6 +11,33 @@ internal static class Hull
 
     public static Vector3[] Of(Mesh mesh) => Known.GetValue(mesh, Find);
 
+    /// <summary>In the collider's own space.</summary>
+    public static Vector3[] Of(Collider collider)
+    {
+        if (collider is MeshCollider { Mesh: { } mesh })
+            return Of(mesh);
+
+        var shape = PhysicsWorld.Current.ScratchShape;
+        collider.Fit(shape, new Placement(Vector3.Zero, Quaternion.Identity, Vector3.One));
+        var corners = new Vector3[Directions];
+        for (var i = 0; i < Directions; i++)
+        {
+            shape.SupportMap(Direction(i), out var corner);
+            corners[i] = corner;
+        }
+        return [.. corners.Distinct()];
+    }
+
+    /// <summary>A mesh that serves only as a convex collider around the points. Any thread may make one.</summary>
+    public static Mesh Around(Vector3[] points)
+    {
+        var mesh = new Mesh { Positions = points, Indices = [0, 0, 0] };
+        Of(mesh);
+        return mesh;
+    }
+
+    private static Vector3 Direction(int index) => new(index % 3 - 1, index / 3 % 3 - 1, index / 9 - 1);
+
     // Each direction is searched together with its opposite, so half of them suffice.
     private static Vector3[] Find(Mesh mesh)
     {
@@ -21,7 +48,7 @@ internal static class Hull
         var corners = new List<Vector3>();
         for (var i = 0; i < Directions / 2; i++)
         {
-            var direction = new Vector3(i % 3 - 1, i / 3 % 3 - 1, i / 9 - 1) / size;
+            var direction = Direction(i) / size;
             var (least, most) = Extremes(mesh.Positions, direction);
             corners.AddRange(least, most);
         }

@@ -84,7 +84,7 @@ public sealed class Sound3dSfxSource : Component
 
     protected override void OnStart()
     {
-        _currentAudioUnit = _sound;
+        _currentAudioUnit ??= _sound;
         _sourceCollider.Enabled = true;
         _size = _sourceCollider.Bounds.Size.X / 2;
         _sourceCollider.Enabled = false;

@@ -9,6 +9,9 @@ public class Enemy : HumanoidBase
     private const float FallHitReach = 3;
 
     [Authored]
+    private SliceController? _sliceController;
+
+    [Authored]
     private float _killPlayerAfterPunchDelay = 1;
 
     [Authored]
@@ -77,6 +80,7 @@ public class Enemy : HumanoidBase
         AnimatorControllerBase as EnemyAnimatorController;
     public CharacterSkinController? CharacterSkinController => _characterSkinController;
     public DestructibleObstacle DestructibleObstacle => _destructibleObstacle;
+    public SliceController? SliceController => _sliceController;
 
     public override void Initialize()
     {
@@ -85,6 +89,7 @@ public class Enemy : HumanoidBase
             ?? default;
         base.Initialize();
         _faceController?.Initialize();
+        _sliceController?.Initialize();
         RefreshColor();
         _characterSkinController?.Initialize();
         _destructibleObstacle.Initialize();
@@ -99,6 +104,7 @@ public class Enemy : HumanoidBase
     {
         base.Dispose();
         _faceController?.Dispose();
+        _sliceController?.Dispose();
         IsTargetActive = false;
         _characterSkinController?.Dispose();
         foreach (var effect in _weaponIteractComponents)
@@ -117,7 +123,15 @@ public class Enemy : HumanoidBase
         RagdollController?.SwitchableActive(true);
     }
 
-    public void RefreshColor() => _splatEffect?.Info.SourceEffect = ColorInfo.SplatParticle;
+    public void RefreshColor()
+    {
+        _splatEffect?.Info.SourceEffect = ColorInfo.SplatParticle;
+        if (_sliceController?.CharacterSlicerSampleFast is not { } slicer)
+            return;
+
+        slicer.BloodEffect?.Info.SourceEffect = ColorInfo.SliceParticle;
+        slicer.DefaultSliceMaterial = ColorInfo.SliceDeathMaterial;
+    }
 
     public void SwitchablePanicMovement(bool isPanic)
     {

@@ -33,8 +33,10 @@ public class HealthComponent : Component, IFullInititable
             OnHealthChanged?.Invoke(value);
             if (_currentHealth < old || Scalar.AboutEqual(_currentHealth, old))
                 OnTakeHit?.Invoke();
-            if (_currentHealth <= 0)
-                OnKill?.Invoke();
+            if (_currentHealth > 0)
+                return;
+            OnKill?.Invoke();
+            Enemy?.SliceController?.CanSlice = true;
         }
     }
 
@@ -134,6 +136,8 @@ public class HealthComponent : Component, IFullInititable
             enemy.SplatHide();
         else if (info.DamageType != DamageType.Cutting)
             enemy.RagdollController?.HitRagdoll(info);
+        else if (enemy.SliceController?.CharacterSlicerSampleFast is { } slicer)
+            (slicer.SliceDirection, slicer.SliceForce) = (info.ForceDirection.Normalized, info.SliceForce);
 
         if (info.UseTimeScaleOnKill)
             PlayKillSlowMotion();

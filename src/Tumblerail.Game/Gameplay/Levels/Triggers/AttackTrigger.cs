@@ -13,18 +13,7 @@ public sealed class AttackTrigger : AttackTriggerBase
     /// <summary>Reading finds the nearest enemy that is alive and not alight; writing turns the player to it.</summary>
     private CharacterBase? NearestEnemy
     {
-        get
-        {
-            CharacterBase? nearest = null;
-            var best = float.MaxValue;
-            foreach (var enemy in Enemies)
-            {
-                var distance = Vector3.Distance(enemy.MainTransform.Position, _player.MainTransform.Position);
-                if (enemy is { IsAlive: true, IsBurning: false } && distance < best)
-                    (nearest, best) = (enemy, distance);
-            }
-            return nearest;
-        }
+        get => FindNearestEnemy();
         set
         {
             if (value == _currentFocusEnemy || !_player.IsAlive)

@@ -64,7 +64,32 @@ public class AttackTriggerBase : TriggerBase
             return;
 
         _player.FocusedTarget = _player.PlayerMovement.CurrentFocusedTarget;
-        _player.IsVerticalLook = _prevIsVerticalLook;
+        RestoreVerticalLook();
+    }
+
+    protected void RestoreVerticalLook() => _player.IsVerticalLook = _prevIsVerticalLook;
+
+    /// <summary>The nearest that is alive and not alight.</summary>
+    protected CharacterBase? FindNearestEnemy() =>
+        Nearest(
+            Enemies,
+            static enemy => enemy is { IsAlive: true, IsBurning: false },
+            static enemy => enemy.MainTransform
+        );
+
+    /// <summary>Nearest to the player; of two equally near, the earlier.</summary>
+    protected T? Nearest<T>(List<T> candidates, Func<T, bool> counts, Func<T, Transform> placeOf)
+        where T : class
+    {
+        T? nearest = null;
+        var best = float.MaxValue;
+        foreach (var each in candidates)
+        {
+            var distance = Vector3.Distance(placeOf(each).Position, _player.MainTransform.Position);
+            if (counts(each) && distance < best)
+                (nearest, best) = (each, distance);
+        }
+        return nearest;
     }
 
     protected virtual void EnemyOnKilled(CharacterBase enemy) { }

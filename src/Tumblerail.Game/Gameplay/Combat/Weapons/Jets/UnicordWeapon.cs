@@ -76,6 +76,7 @@ public sealed class UnicordWeapon : PushingWeapon
         if (character is not { IsAlive: true })
             return;
 
+        (character as Enemy)?.SliceController?.CharacterSlicerSampleFast.UseLocalSliceSound = false;
         character.UseLocalKillSound = false;
         character.HealthComponent.Kill(DamageType.Default, _useTimeScaleOnKill);
     }

@@ -1,0 +1,75 @@
+namespace Tumblerail.Engine.Slicing.Meshes;
+
+/// <summary>
+/// The open rim of a cut piece, flat in the cutting plane. Seen from outside, the loops around solid run
+/// anticlockwise and those around holes clockwise.
+/// </summary>
+internal sealed class CutOutline
+{
+    // Neighbouring faces seldom share vertices, and their copies may differ by rounding.
+    private const float WeldDistance = 2e-5f;
+
+    private readonly Vector3 _across;
+    private readonly Vector3 _up;
+
+    // For each point, the points that an open edge leads to.
+    private readonly List<List<int>> _next = [];
+
+    public CutOutline(Vector3 outward)
+    {
+        _across = outward.Perpendicular;
+        _up = Vector3.Cross(outward, _across);
+    }
+
+    public List<Vector2> Points { get; } = [];
+
+    /// <summary>The index of the point at this place, which is added if it is new.</summary>
+    public int Weld(Vector3 place)
+    {
+        var point = new Vector2(Vector3.Dot(place, _across), Vector3.Dot(place, _up));
+        for (var i = Points.Count - 1; i >= 0; i--)
+            if (Vector2.DistanceSquared(Points[i], point) < WeldDistance * WeldDistance)
+                return i;
+
+        Points.Add(point);
+        _next.Add([]);
+        return Points.Count - 1;
+    }
+
+    /// <summary>Notes a triangle's edge. Two that run against each other close each other.</summary>
+    public void AddRim(int from, int to)
+    {
+        if (from != to && !_next[from].Remove(to))
+            _next[to].Add(from);
+    }
+
+    /// <summary>Each loop passes a point only once. A rim that does not close, as an open mesh leaves, is dropped.</summary>
+    public List<List<int>> TakeLoops()
+    {
+        var loops = new List<List<int>>();
+        for (var start = 0; start < Points.Count; start++)
+        {
+            List<int> path = [start];
+            while (_next[path[^1]] is [.., var next] onward)
+            {
+                onward.RemoveAt(onward.Count - 1);
+                if (path.IndexOf(next) is >= 0 and var earlier)
+                {
+                    loops.Add(path[earlier..]);
+                    path = path[..earlier];
+                }
+                path.Add(next);
+            }
+        }
+        return loops;
+    }
+
+    /// <summary>The points as UVs that stretch one picture over the whole cut.</summary>
+    public Vector2[] Stretched()
+    {
+        var least = Points.Aggregate(Vector2.PositiveInfinity, Vector2.Min);
+        var most = Points.Aggregate(Vector2.NegativeInfinity, Vector2.Max);
+        var size = Vector2.Max(most - least, new Vector2(WeldDistance));
+        return [.. Points.Select(point => (point - least) / size)];
+    }
+}

@@ -1,0 +1,203 @@
+namespace Tumblerail.Game.Gameplay.Combat;
+
+/// <summary>A blade that follows the drag, edge first, in real time. It is sharp only while the pointer is down.</summary>
+public sealed class SwordWeapon : WeaponBase
+{
+    private const float SlicerCycleSeconds = 0.15f;
+
+    // The drag's speeds are tuned per frame of this length. The real length would make a swipe's reach depend on the frame rate.
+    private const float TunedFrame = 1 / 60f;
+
+    // The share of the way back to its rest that a released sword covers in a second, as a rate.
+    private const float RestingRate = 7;
+
+    [Authored]
+    private Transform _root = null!;
+
+    [Authored]
+    private Transform _swordModel = null!;
+
+    [Authored]
+    private Transform _slicer = null!;
+
+    /// <summary>The share of the way to the pointer that the blade covers in a frame.</summary>
+    [Authored]
+    private float _sensitivity;
+
+    /// <summary>Pixels a frame. A slower drag does not roll the blade.</summary>
+    [Authored]
+    private float _magnitude;
+
+    [Authored]
+    private float _ZMaxOffsetAngle;
+
+    [Authored]
+    private float _XYMaxAngle;
+
+    [Authored]
+    private float _rotationSpeed;
+
+    [Authored]
+    private float _moveSpeed;
+
+    [Authored]
+    private float _moveRadius;
+
+    [Authored]
+    private float _modelRotationSpeed;
+
+    [Authored]
+    private AudioSystemUnit? _idleSound;
+
+    [Authored]
+    private AudioSystemUnit? _movingSound;
+
+    [Authored]
+    private AudioSystemUnit? _sliceSounds;
+
+    /// <summary>How far the slicer saws forward and back.</summary>
+    [Authored]
+    private float _offsetSlicer = 0.1f;
+    private Vector2 _prevInput;
+    private Vector3 _defaultPosition;
+    private Vector3 _defaultOffsetSlicer;
+    private Quaternion _restingRoot = Quaternion.Identity;
+    private Quaternion _restingModel = Quaternion.Identity;
+    private Tween? _slicerTween;
+    private AudioSystemAudioSource? _idleAudioSourceUnit;
+    private AudioSystemAudioSource? _movingAudioSourceUnit;
+
+    public override bool IsBlockWeapon
+    {
+        get => base.IsBlockWeapon;
+        set
+        {
+            base.IsBlockWeapon = value;
+            if (value)
+                EndDragging();
+        }
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        (_defaultPosition, _defaultOffsetSlicer) = (Transform.LocalPosition, _slicer.LocalPosition);
+        (_restingRoot, _restingModel) = (_root.LocalRotation, _swordModel.LocalRotation);
+        Silence(ref _idleAudioSourceUnit);
+        _idleAudioSourceUnit = SfxAudioSystem.Instance.Play(_idleSound);
+        foreach (var character in Level.Characters)
+            if (character.Team == CharacterTeam.Enemy)
+                character.SliceSfxSource?.SetSounds(_sliceSounds);
+    }
+
+    public override void StartDragging()
+    {
+        base.StartDragging();
+        StopWeapon();
+        _isShooting = true;
+        _prevInput = Pointers.Current.Position;
+
+        // A mouse travels between two swipes, so each starts under the pointer and not where the last one ended.
+        (Transform.LocalPosition, _root.LocalRotation) = (_defaultPosition, Quaternion.Identity);
+        Swing(_prevInput - Screen.Size / 2);
+
+        _slicer.SceneObject.SetActive(true);
+        StartSlicerCycle();
+        _movingAudioSourceUnit = SfxAudioSystem.Instance.Play(_movingSound);
+    }
+
+    public override void TryShot(Vector3 shotPoint, bool isHit)
+    {
+        var drag = Pointers.Current.Position - _prevInput;
+        Swing(drag * _sensitivity);
+        var motion = drag * Scalar.Clamp01(_sensitivity);
+        if (motion.Length() > _magnitude)
+            RollToward(motion);
+        _prevInput += motion;
+    }
+
+    public override void StopWeapon()
+    {
+        _isShooting = false;
+        _slicerTween?.Kill();
+        _slicer.SceneObject.SetActive(false);
+        Silence(ref _movingAudioSourceUnit);
+    }
+
+    public override void Hide(bool isForce)
+    {
+        base.Hide(isForce: false);
+        EndDragging();
+        ClearWorking();
+    }
+
+    protected override void ClearWorking()
+    {
+        StopWeapon();
+        Silence(ref _idleAudioSourceUnit);
+    }
+
+    protected override void Update()
+    {
+        if (_isShooting)
+            ShootAtPointer();
+        else if (CharacterOwner is not null)
+            Rest(RestingRate * Clock.Current.RealDelta);
+    }
+
+    // Forgotten too, since a stopped source is soon playing someone else's sound.
+    private static void Silence(ref AudioSystemAudioSource? source)
+    {
+        if (source is not null)
+            SfxAudioSystem.Instance.Stop(source);
+        source = null;
+    }
+
+    private void Swing(Vector2 pixels)
+    {
+        var turn = pixels * _rotationSpeed * TunedFrame;
+        var angles = _root.LocalEulerAngles;
+        _root.LocalEulerAngles = new Vector3(Limited(angles.X, -turn.Y), Limited(angles.Y, turn.X), 0);
+
+        var reach = new Vector3(_moveRadius, _moveRadius, 0);
+        var moved = Transform.LocalPosition + new Vector3(pixels * _moveSpeed * TunedFrame, 0);
+        Transform.LocalPosition = Vector3.Clamp(moved, _defaultPosition - reach, _defaultPosition + reach);
+
+        float Limited(float angle, float more) =>
+            Scalar.Clamp(Scalar.DeltaAngle(0, angle) + more, -_XYMaxAngle, _XYMaxAngle);
+    }
+
+    // Measured as the player sees it, so that it holds whichever way the rails run.
+    private void RollToward(Vector2 motion)
+    {
+        var edge = _swordModel.LocalRotation * Vector3.Up;
+        var angle = Vector3.SignedAngle(edge, new Vector3(motion, 0), Vector3.Forward);
+        var turn = Quaternion.Euler(0, 0, Scalar.Clamp(angle, -_ZMaxOffsetAngle, _ZMaxOffsetAngle));
+        _swordModel.LocalRotation = Quaternion.SlerpClamped(
+            _swordModel.LocalRotation,
+            _swordModel.LocalRotation * turn,
+            _modelRotationSpeed * Clock.Current.RealDelta
+        );
+    }
+
+    private void Rest(float share)
+    {
+        Transform.LocalPosition = Vector3.LerpClamped(Transform.LocalPosition, _defaultPosition, share);
+        _root.LocalRotation = Quaternion.SlerpClamped(_root.LocalRotation, _restingRoot, share);
+        _swordModel.LocalRotation = Quaternion.SlerpClamped(_swordModel.LocalRotation, _restingModel, share);
+    }
+
+    private void StartSlicerCycle()
+    {
+        _slicer.LocalPosition = _defaultOffsetSlicer;
+        _slicerTween = Tween
+            .To(
+                () => 0f,
+                depth => _slicer.LocalPosition = new Vector3(0, 0, depth),
+                _offsetSlicer,
+                SlicerCycleSeconds
+            )
+            .Eased(Ease.Linear)
+            .OnComplete(StartSlicerCycle);
+    }
+}
