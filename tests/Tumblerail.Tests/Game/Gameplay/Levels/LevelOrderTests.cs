@@ -1,0 +1,175 @@
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Screens;
+using static Tumblerail.Tests.Support.SmallCampaign;
+
+namespace Tumblerail.Tests.Game.Gameplay.Levels;
+
+public sealed class LevelOrderTests
+{
+    private static CommonLevelsManager Levels => CommonLevelsManager.Instance;
+
+    [Fact]
+    public void Wins_lead_through_the_tutorial_once_and_round_the_regular_locations()
+    {
+        using var game = new SmallCampaign();
+
+        for (var i = 0; i < 5; i++)
+        {
+            game.Begin();
+            Level.FinishLevel(isWin: true);
+            game.WaitFor<WinScreen>();
+            Levels.CreateLevel().Forget();
+            game.Run(0.5);
+        }
+
+        Assert.Equal(
+            ["1 plain loop 1", "2 plain loop 1", "3 bonus loop 1", "4 boss loop 1", "5 plain loop 2"],
+            game.Reported("level_start")
+                .Select(start => $"{start["level_number"]} {start["level_name"]} loop {start["level_loop"]}")
+                .Distinct()
+        );
+        Assert.Equal((4, 1), (Statistics.CompletedLevelsCount, Statistics.CompletedBonusLevelsCount));
+    }
+
+    [Fact]
+    public void A_replay_has_its_own_number_and_moves_no_counter()
+    {
+        using var game = new SmallCampaign();
+        Assert.Null(Levels.CurrentLocationsSettings.LevelInfoByName("Lesson", out _));
+        var throne = Levels.CurrentLocationsSettings.LevelInfoByName("Throne", out var keep);
+
+        Levels
+            .CreateLevel(
+                new()
+                {
+                    LevelInfo = throne,
+                    LocationInfo = keep,
+                    IsLevelReplay = true,
+                }
+            )
+            .Forget();
+        Assert.True(Says<GameScreen>("Level 4"));
+        game.Win();
+
+        Assert.Equal((0, 0), (Statistics.FullCompletedLevelsCount, Statistics.CurrentLocationLevelIndex));
+        Assert.True(Statistics.IsLevelComplete("Throne"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_that_was_quit_in_play_is_reported_as_left_at_the_next_start(bool wasStarted)
+    {
+        using var folder = new TempFolder();
+        using (var game = new SmallCampaign(saveFolder: folder.Path))
+        {
+            if (wasStarted)
+                game.Begin();
+            game.Run(2.5);
+            game.Runtime.SetPaused(true);
+        }
+
+        using var again = new SmallCampaign(saveFolder: folder.Path);
+
+        Assert.Equal(
+            wasStarted ? ["leave after 2 s, start 1"] : [],
+            again
+                .Reported("level_finish")
+                .Select(end => $"{end["result"]} after {end["time"]} s, start {end["level_count"]}")
+                .Distinct()
+        );
+        Assert.Equal(LastCommonLevelSavedProgressInfo.Empty, Statistics.LastStartedLevelInfo);
+    }
+
+    [Fact]
+    public void Only_the_first_press_starts_a_level_and_only_the_first_finish_counts()
+    {
+        using var game = new SmallCampaign();
+        game.Begin();
+        game.Begin();
+        Level.OnLevelFinished += _ => Level.FinishLevel(isWin: true);
+
+        Level.FinishLevel(isWin: true);
+        Level.FinishLevel(isWin: false);
+        game.Run(2);
+
+        Assert.Equal((1, 1), (Statistics.StartedLevelsCount, Statistics.CompletedLevelsCount));
+        Assert.Equal(
+            ["win 100"],
+            game.Reported("level_finish").Select(end => $"{end["result"]} {end["progress"]}").Distinct()
+        );
+        Assert.NotNull(ScreenOf<WinScreen>());
+    }
+
+    [Fact]
+    public void A_restart_drops_what_the_old_level_had_pending()
+    {
+        using var game = new SmallCampaign();
+        game.Begin();
+        Level.Player.HealthComponent.Kill();
+        Clock.Current.TimeScale = 0.5f;
+
+        Levels.RestartLevel();
+        game.Run(3);
+
+        Assert.Equal("restart", game.Reported("level_finish")[^1]["result"]);
+        Assert.NotNull(ScreenOf<GameScreen>());
+        Assert.Equal(1, Clock.Current.TimeScale);
+    }
+
+    [Fact]
+    public void Overlapping_requests_make_one_level()
+    {
+        using var game = new SmallCampaign();
+
+        Levels.CreateLevelAsync().Forget();
+        Levels.CreateLevelAsync().Forget();
+        game.Run(1);
+
+        Assert.Single(SceneDirector.Current.FindAll<LevelBase>());
+    }
+
+    [Fact]
+    public void Damaged_counters_fall_back_and_settings_without_a_regular_level_save_nothing()
+    {
+        using var game = new SmallCampaign();
+        Statistics.CurrentLocationIndex = -7;
+        Assert.Equal("School", Levels.CurrentLocationsSettings.CurrentLocation.LocationName);
+
+        Statistics.CurrentLocationLevelIndex = 5;
+        Assert.Throws<InvalidOperationException>(() => new CommonLocationsSettings().CurrentLocation);
+        Assert.Equal(5, Statistics.CurrentLocationLevelIndex);
+    }
+
+    [Fact]
+    public void A_next_level_that_cannot_be_made_is_logged_and_lifts_the_curtain()
+    {
+        using var game = new SmallCampaign();
+        game.Win();
+        Levels.CurrentLocationsSettings.LocationInfos[0].LevelInfos[0].LevelTemplateAsset = new();
+
+        game.GoOn();
+
+        game.ExpectError("could not be created");
+        Assert.False(IsUiBlocked);
+    }
+
+    [Fact]
+    public void Enemies_count_as_seen_until_a_wall_hides_them()
+    {
+        using var game = new SmallCampaign(
+            files: (
+                "Small/Wall",
+                "{ layer: Ground, position: [0, 2, 20], BoxCollider: { size: [20, 9, 1] } }"
+            )
+        );
+        var enemies = Level.Characters.Where(character => character != Level.Player).ToList();
+        game.Step(3);
+        Assert.Equal([true, true], enemies.Select(enemy => enemy.IsCharacterVisibleByCamera));
+
+        game.Spawn<SceneObject>("Small/Wall");
+        game.Step(3);
+
+        Assert.Equal([true, false], enemies.Select(enemy => enemy.IsCharacterVisibleByCamera));
+    }
+}

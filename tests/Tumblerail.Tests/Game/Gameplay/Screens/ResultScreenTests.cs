@@ -1,0 +1,125 @@
+using Tumblerail.Engine.Services;
+using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Ui;
+using static Tumblerail.Tests.Support.SmallCampaign;
+
+namespace Tumblerail.Tests.Game.Gameplay.Screens;
+
+public sealed class ResultScreenTests
+{
+    private static bool AreCoinsShown =>
+        ScreenOf<UniversalScreen>()?.GetComponentsInChildren<KeysRow>().Count > 0;
+
+    [Fact]
+    public void A_win_pays_once_however_it_is_left_and_survives_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var game = new SmallCampaign(saveFolder: folder.Path))
+        {
+            game.Win();
+            game.WaitForVideo();
+            var screen = ScreenOf<WinScreen>()!;
+            Assert.True(Says<WinScreen>("+20") && Says<WinScreen>("Level 1"));
+
+            game.Click("Next");
+            screen.NextButtonClicked();
+            screen.NextButtonSpecialClicked();
+            game.Run(6);
+
+            Assert.Equal(20, Coins);
+            Assert.True(Says<GameScreen>("Level 2") && Says<UniversalScreen>("20"));
+            game.Runtime.SetPaused(true);
+        }
+
+        using var again = new SmallCampaign(saveFolder: folder.Path);
+        Assert.Equal((20f, 1), (Coins, Level.LevelIndex));
+    }
+
+    [Fact]
+    public void The_coins_make_way_in_play_and_come_back_with_the_win()
+    {
+        using var game = new SmallCampaign();
+        Assert.True(AreCoinsShown);
+        game.Begin();
+        Assert.False(AreCoinsShown);
+        ScreenOf<GameScreen>()!.SetActiveMinigun(true);
+
+        game.Win();
+
+        Assert.True(AreCoinsShown);
+    }
+
+    [Fact]
+    public void Every_second_win_offers_a_video_that_triples_the_coins_only_when_watched()
+    {
+        using var game = new SmallCampaign();
+        game.Win();
+        game.RunUntil(() => WidgetFinder.PointOn("Next") is not null);
+        game.Run(0.5);
+        Assert.Null(WidgetFinder.PointOn("Multiply"));
+        game.GoOn();
+        game.Win();
+
+        game.AdNetwork.ShowFault = StandInFault.Fail;
+        game.WaitForVideo();
+        game.Click("Multiply");
+        game.Run(3);
+        Assert.Equal(20, Coins);
+
+        game.AdNetwork.ShowFault = StandInFault.None;
+        game.WaitForVideo();
+        game.GoOn("Multiply");
+        Assert.Equal((80f, 0), (Coins, Statistics.SpecialButtonCounter));
+    }
+
+    [Fact]
+    public void A_frequency_of_zero_never_offers_the_video_and_a_multiplier_of_zero_still_pays()
+    {
+        using var game = new SmallCampaign();
+        var screen = ScreensManager.Instance.GetScreen<WinScreen>()!;
+        screen.With("spicialButtonFrequency", 0).With("specialMultiplier", 0);
+        game.Win();
+        game.Run(2);
+        Assert.Null(WidgetFinder.PointOn("Multiply"));
+
+        game.WaitForVideo();
+        screen.NextButtonSpecialClicked();
+        game.Run(4);
+
+        Assert.Equal(20, Coins);
+    }
+
+    [Fact]
+    public void A_boss_is_counted_apart_but_paid_for()
+    {
+        using var game = new SmallCampaign("Boss");
+
+        game.Win();
+
+        var texts = ScreenOf<WinScreen>()!.GetComponentsInChildren<Text>().Select(text => text.Value);
+        Assert.Equal(["Boss level 1", "1", "1", "+20"], texts.Skip(1).Take(4));
+    }
+
+    [Fact]
+    public void A_loss_in_slow_motion_returns_to_the_same_level_with_a_fresh_screen()
+    {
+        using var game = new SmallCampaign();
+        var images = ScreenOf<GameScreen>()!.GetComponentsInChildren<Image>(true);
+        var (flash, bar) = (
+            images.Single(image => image.Name == "DeathFlash"),
+            images.First(image => image.Name == "Fill")
+        );
+        game.Begin();
+        game.Run(1);
+        Assert.InRange(bar.FillAmount, 0.02f, 0.1f);
+        Clock.Current.TimeScale = 0.001f;
+
+        game.Lose();
+        Assert.True(flash.Color.A > 0.5f);
+        game.GoOn();
+
+        Assert.Equal((0, 0f), (Level.LevelIndex, Coins));
+        Assert.Equal((0f, 0f), (flash.Color.A, bar.FillAmount));
+        Assert.Equal("lose", game.Reported("level_finish")[^1]["result"]);
+    }
+}

@@ -1,0 +1,88 @@
+using Tumblerail.Game.Economy.Skins;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Screens;
+using static Tumblerail.Tests.Support.SmallCampaign;
+
+namespace Tumblerail.Tests.Game.Gameplay.Screens;
+
+public sealed class WeaponChoiceTests
+{
+    private static List<WeaponRewardUiElement> Cards =>
+        [.. SceneDirector.Current.FindAll<WeaponRewardUiElement>()];
+    private static WeaponSkinInfo? InHand =>
+        Level.Player.PlayerWeaponController is { CurrentWeapon: not null } hands
+            ? hands.WeaponSkinInfo
+            : null;
+
+    [Fact]
+    public void The_chosen_weapon_is_granted_outlasts_a_loss_and_is_forgotten_at_a_win()
+    {
+        using var game = new SmallCampaign("Mystery");
+        game.WaitFor<WeaponChooseScreen>();
+        Assert.Equal(["Hose", "Sponsored"], Cards.Select(card => card.Reward!.Id));
+        Assert.Null(InHand);
+
+        game.Click("Take");
+        Cards[1].Collect(shouldCollectReward: false);
+        game.WaitFor<GameScreen>();
+        game.Run(0.5);
+        Assert.Equal(
+            (SkinState.Unlocked, SkinState.Locked),
+            (Skin("Hose").CurrentSkinState, Skin("Sponsored").CurrentSkinState)
+        );
+        Assert.True(Says<GameScreen>("HOLD TO FIRE"));
+        Assert.Empty(Cards);
+
+        game.Lose();
+        game.GoOn();
+        Assert.Same(Skin("Hose").SkinInfo, InHand);
+
+        game.Win();
+        game.GoOn();
+        Assert.Same(Skin("Starter").SkinInfo, InHand);
+    }
+
+    [Fact]
+    public void No_press_starts_the_level_before_the_choice_and_a_video_must_be_watched_to_its_end()
+    {
+        using var game = new SmallCampaign("Mystery");
+        Tumblerail.Game.Ui.ScreensManager.Instance.UnBlockUi();
+        game.Begin();
+        Assert.Equal(CommonLevelState.Initialized, Level.CurrentState);
+        game.Run(3);
+        game.WaitForVideo();
+        var button = WidgetFinder.PointOn(Cards[1].GetComponentInChildren<Button>()!.Widget)!.Value;
+
+        game.Drag(button);
+        game.Click("CloseAd");
+        game.Run(2);
+        Assert.Null(InHand);
+
+        game.WaitForVideo();
+        game.Drag(button);
+        game.WaitFor<GameScreen>();
+        Assert.Same(Skin("Sponsored").SkinInfo, InHand);
+    }
+
+    [Theory]
+    [InlineData("[]", null)]
+    [InlineData("[{ type: WeaponSkinReward }]", "has no weapon card")]
+    public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(string pool, string? error)
+    {
+        using var game = new SmallCampaign(
+            "Mystery",
+            files: (
+                "Prefabs/WeaponsManager",
+                $"WeaponsManager: {{ freeWeaponsCount: 2, freeWeaponsRewards: {pool} }}"
+            )
+        );
+
+        game.Run(1.5);
+        game.Begin();
+
+        Assert.Equal(CommonLevelState.Started, Level.CurrentState);
+        Assert.Same(Skin("Starter").SkinInfo, InHand);
+        if (error is not null)
+            game.ExpectError(error);
+    }
+}
