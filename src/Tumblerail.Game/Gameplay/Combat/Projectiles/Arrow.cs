@@ -81,7 +81,10 @@ public sealed class Arrow : BulletBase
 
         SwitchActivity(false);
         SwitchBackgroundActivity(false);
-        if (hitTransform.IsOnLayer(LayersNames.Ragdoll) && hitTransform.TryGetComponent<CollisionEntity>(out var part))
+        if (
+            hitTransform.IsOnLayer(LayersNames.Ragdoll)
+            && hitTransform.TryGetComponent<CollisionEntity>(out var part)
+        )
         {
             Hang(part, hitPoint);
             return true;
@@ -143,8 +146,7 @@ public sealed class Arrow : BulletBase
         this.AfterFrames(1, () => _rigidbody?.Stop());
         this.AfterFrames(2, () => _rigidbody?.Stop());
         this.After(_pickupDelay, () => _isHung = true);
-        var character = part.Character;
-        this.After(_flightDuration, () => Blast(character));
+        this.After(_flightDuration, () => Blast(part));
     }
 
     private void LetOutBalloon(Vector3 from)
@@ -159,15 +161,21 @@ public sealed class Arrow : BulletBase
         _ball.Velocity = Vector3.Up * _freeForce;
         _ball.Transform.TweenScale(_ballScale, _scaleDuration).Eased(Ease.Linear);
         Tween
-            .Between(ShortestRope, _ropeLenght, _pickupDelay, length => _ballJoint.ConnectedAnchor = Vector3.Up * length)
+            .Between(
+                ShortestRope,
+                _ropeLenght,
+                _pickupDelay,
+                length => _ballJoint.ConnectedAnchor = Vector3.Up * length
+            )
             .Targeting(this);
     }
 
-    private void Blast(CharacterBase character)
+    private void Blast(CollisionEntity part)
     {
         Detonate();
-        if (character.Exists())
-            Burst(character);
+        // Of several arrows in one body, only the first finds anything to burst.
+        if (part.Exists() && part.IsActiveAndEnabled)
+            Burst(part.Character);
         SceneObject.Destroy();
     }
 
