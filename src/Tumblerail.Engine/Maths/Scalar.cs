@@ -50,4 +50,19 @@ public static class Scalar
 
     /// <summary>Rounds half to even.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
+
+    /// <summary>One step of a critically damped spring, which all but arrives in twice <paramref name="smoothTime"/>.</summary>
+    public static (float Value, float Speed) SpringStep(
+        float value,
+        float target,
+        float speed,
+        float smoothTime,
+        float seconds
+    )
+    {
+        var rate = 2 / MathF.Max(smoothTime, 0.0001f);
+        var (gap, decay) = (value - target, MathF.Exp(-rate * seconds));
+        var drift = (speed + rate * gap) * seconds;
+        return (target + (gap + drift) * decay, (speed - rate * drift) * decay);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class InputField : Control, IClickable
     [Authored]
     private int _maxLength = 40;
 
+    public event Action<string>? Changed;
+
     public bool IsFocused => Keyboard.Current.Listener == this;
 
     public string Value
@@ -19,8 +21,11 @@ public sealed class InputField : Control, IClickable
         get => _value;
         set
         {
+            var before = _value;
             _value = value ?? "";
             ShowValue();
+            if (_value != before)
+                Changed?.Invoke(_value);
         }
     }
 
