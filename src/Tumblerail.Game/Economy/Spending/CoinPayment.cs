@@ -1,4 +1,4 @@
-using Quendral.ResourcesFramework;
+using Quendral.ResourcesFramework.Demo;
 
 namespace Tumblerail.Game.Economy;
 

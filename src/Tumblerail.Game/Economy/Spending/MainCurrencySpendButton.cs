@@ -1,4 +1,5 @@
 using Quendral.ResourcesFramework;
+using Quendral.ResourcesFramework.Demo;
 
 namespace Tumblerail.Game.Economy;
 
