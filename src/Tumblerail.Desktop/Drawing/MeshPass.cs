@@ -41,9 +41,12 @@ internal sealed class MeshPass(Graphics graphics, SurfaceShaders shaders)
 
     private void Add(Renderer renderer, Mesh mesh)
     {
-        var ((copy, bounds), model) = renderer is SkinnedMeshRenderer skinned
-            ? (_posed[skinned].Refresh(mesh), Matrix4x4.Identity)
-            : ((graphics.Meshes[mesh], renderer.Bounds), renderer.Transform.LocalToWorld);
+        // A mesh that nothing bends needs no posing, and keeps its faces outward when it is mirrored.
+        var bends = mesh.Weights.Length > 0 || mesh.BlendShapes.Length > 0;
+        var ((copy, bounds), model) =
+            bends && renderer is SkinnedMeshRenderer skinned
+                ? (_posed[skinned].Refresh(mesh), Matrix4x4.Identity)
+                : ((graphics.Meshes[mesh], renderer.Bounds), renderer.Transform.LocalToWorld);
         for (var i = 0; i < copy.Parts.Length; i++)
             _surfaces.Add(new(renderer, copy, copy.Parts[i], renderer.MaterialOf(i) ?? Plain, model, bounds));
     }

@@ -97,6 +97,7 @@ public sealed class LevelBase : CommonLevel, IEventHandler
 
     public override void StartLevel()
     {
+        EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingStart, this);
         base.StartLevel();
         GameStateManager.Instance.GameState = GameState.Game;
         foreach (var character in _characters)
@@ -138,11 +139,8 @@ public sealed class LevelBase : CommonLevel, IEventHandler
 
     public void OnEvent(string eventKey, object[] parameters)
     {
-        if (eventKey != EventKeys.GameDraggingStart || IsWaitingForWeapon)
-            return;
-
-        EventsManager.Instance.Unsubscribe(eventKey, this);
-        CommonLevelsManager.Instance.StartLevel();
+        if (eventKey == EventKeys.GameDraggingStart && !IsWaitingForWeapon)
+            CommonLevelsManager.Instance.StartLevel();
     }
 
     public override WorldObjectConnectorBase<T>? GetWorldObjectConnector<T>(string type) =>
