@@ -15,10 +15,7 @@ public sealed class EjectorPlatformObstacle : ObstacleBase
         var center = _collider.Transform.Position + _collider.Center.SetX(-_collider.Center.X);
         foreach (var caught in PhysicsWorld.Current.OverlapSphere(center, _collider.Radius, LayerMask.All))
         {
-            if (
-                BodyPart(caught.SceneObject, LayersNames.Ragdoll)?.Character
-                is not { IsAlive: true } character
-            )
+            if (BodyPart(caught.Owner, LayersNames.Ragdoll)?.Character is not { IsAlive: true } character)
                 continue;
 
             SfxAudioSystem.Instance.Play(_killEnemySound);

@@ -37,7 +37,7 @@ public sealed class HammerObstacle : ObstacleBase
     public override void OnTriggerEnter(Collider other)
     {
         base.OnTriggerEnter(other);
-        if (BodyPart(other.SceneObject, LayersNames.Ragdoll)?.Character is Enemy enemy)
+        if (BodyPart(other.Owner, LayersNames.Ragdoll)?.Character is Enemy enemy)
             Crush(enemy);
     }
 
