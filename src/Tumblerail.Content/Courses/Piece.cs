@@ -18,7 +18,7 @@ public sealed class Piece : IContentValue<Piece>
     /// <summary>Metres to the right of the rails, above them, and along them from the start of the beat.</summary>
     public Vector3 At { get; private init; }
 
-    /// <summary>In degrees to the right.</summary>
+    /// <summary>In degrees to the right. A prop starts out facing back along the rails, at the player.</summary>
     public float Turn { get; private init; }
 
     /// <summary>The height of the pedestal under it; 0 for none.</summary>
@@ -36,7 +36,7 @@ public sealed class Piece : IContentValue<Piece>
             Path = reader.ReadResourcePath(new TextNode(name.Place, Folders[key.Text] + name.AsText())),
             Overrides = map.Where(each => each != key.Text && !OwnKeys.Contains(each)),
             At = ReadPlace(map["at"], reader) + Vector3.Up * stand,
-            Turn = Number("turn"),
+            Turn = Number("turn") + (key.Text == "prop" ? 180 : 0),
             Stand = stand,
         };
 

@@ -13,6 +13,8 @@ internal sealed class Staging(Track track, Ground ground, Location location, Bui
 
     private const float GateDistance = 9;
 
+    private int _enemyCount;
+
     public void Stage(Leg leg, Transform level)
     {
         var beat = leg.Beat;
@@ -64,7 +66,7 @@ internal sealed class Staging(Track track, Ground ground, Location location, Bui
         var toPlayer = leg.Start.Position - spot.Position;
         var heading = MathF.Atan2(toPlayer.X, toPlayer.Z) * Scalar.RadiansToDegrees;
         var enemy = Place(piece.Path, root, spot with { Heading = heading + piece.Turn }, piece);
-        if (location.LookOf(piece.Path) is { } look)
+        if (location.LookOf(enemy.Name, _enemyCount++) is { } look)
             context.Apply(look, enemy);
         Complete(piece, enemy, spot);
         return enemy.GetComponentInChildren<CharacterBase>()

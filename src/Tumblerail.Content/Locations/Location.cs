@@ -19,7 +19,7 @@ public sealed class Location : Asset
     /// <summary>The metres at which haze of the horizon's colour begins, and at which it hides everything.</summary>
     public Interval Haze { get; private set; } = new(30, 220);
 
-    /// <summary>Overrides laid over each enemy, by the name of its template.</summary>
+    /// <summary>Overrides laid over each enemy, by the name of its template. A list is taken in turn.</summary>
     private Dictionary<string, ContentNode> _enemies = [];
 
     /// <summary>Colours the walkway, and replaces the colours of the same names in every model.</summary>
@@ -36,8 +36,11 @@ public sealed class Location : Asset
     /// <summary>The earlier ones get the first pick of the room.</summary>
     public List<ScatterRule> Scenery { get; private set; } = [];
 
-    public ContentNode? LookOf(string enemyPath) =>
-        _enemies.GetValueOrDefault(enemyPath[(enemyPath.LastIndexOf('/') + 1)..]);
+    /// <param name="number">How many enemies the level has before this one.</param>
+    public ContentNode? LookOf(string enemyName, int number) =>
+        _enemies.GetValueOrDefault(enemyName)?.AsItems() is [_, ..] looks
+            ? looks[number % looks.Count]
+            : null;
 
     public CommonLocationInfo ToInfo() =>
         new()

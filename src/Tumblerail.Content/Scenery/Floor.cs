@@ -43,7 +43,8 @@ internal sealed class Floor(Track track, WalkwayStyle style, Paintbox paints, Ch
             PavingPattern.Checks => row + column,
             PavingPattern.Rows => row,
             PavingPattern.Chevrons => row + Math.Abs(column),
-            _ => chance.Range(0, paving.Colors.Count),
+            // Odd and even rows share no colour, so that every row can be made out.
+            _ => row + 2 * chance.Range(0, paving.Colors.Count),
         };
 
     /// <summary>A line across a deck.</summary>

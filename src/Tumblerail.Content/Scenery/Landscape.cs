@@ -28,7 +28,7 @@ internal sealed class Landscape(
 
         var scatter = new Scatter(track, seaLevel, location.Haze.Max, paints, chance);
         foreach (var patch in Patches(location.Scenery.SelectMany(scatter.Strew)))
-            ShowAfar("Landmarks", patch);
+            ShowAfar("Landmarks", patch).Material = context.Load<Material>("Materials/Scenery");
         ShowAfar("Sea", Sea()).Material = location.Sea;
 
         MeshRenderer Show(string name, Mesh mesh) =>
