@@ -44,6 +44,7 @@ public sealed class StatisticsTests
     )
     {
         using var game = new TestContent(
+            ("Prefabs/CommonLevelsManager", "CommonLevelsManager:"),
             (
                 "Manager",
                 """
