@@ -46,7 +46,7 @@ internal sealed unsafe class ShadowMap(Graphics graphics)
 
             // Only the sides turned from the sun are drawn, so no lit face can speckle itself with shadow.
             graphics.SetSurface(isSeeThrough: false, surface.Material.IsDoubleSided);
-            graphics.SetMirrored(surface.Model.GetDeterminant() >= 0);
+            graphics.SetMirrored(surface.Renderer.Transform.LocalToWorld.GetDeterminant() >= 0);
             _program.Set("modelToClip", surface.Model * _worldToClip);
             surface.Draw(graphics, _worldToClip, new Vector4(view.Sky.SunDirection, 0));
         }

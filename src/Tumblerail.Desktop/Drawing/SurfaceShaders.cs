@@ -54,7 +54,8 @@ internal sealed class SurfaceShaders(Graphics graphics)
         var program = _programs[(int)features] ??= Compile(features);
         program.Use();
         graphics.SetSurface(material.Blend != BlendMode.Opaque, material.IsDoubleSided);
-        graphics.SetMirrored(model.GetDeterminant() < 0);
+        // A skinned mesh comes already posed, so only its renderer still tells that it is mirrored.
+        graphics.SetMirrored((renderer?.Transform.LocalToWorld ?? model).GetDeterminant() < 0);
 
         program.Set("model", model);
         program.Set(
