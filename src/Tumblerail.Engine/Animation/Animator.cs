@@ -88,6 +88,9 @@ public sealed class Animator : Component
             state.OverrideClip(name, clip);
     }
 
+    /// <summary>Stops moving, turning and scaling one of its objects, for good.</summary>
+    public void Release(Transform bone) => Player?.Rig.Channels.ForEach(channel => channel.ReleaseIfOn(bone));
+
     public List<T> GetBehaviours<T>() => [.. States.SelectMany(state => state.Behaviours).OfType<T>()];
 
     internal void Step(bool isTimePassing)

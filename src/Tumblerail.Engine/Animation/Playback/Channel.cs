@@ -10,6 +10,8 @@ internal sealed class Channel(SceneEntity owner, string property, Func<Vector4> 
     private readonly bool _isPosition = property == Track.Position;
     private readonly bool _isScale = property == Track.Scale;
 
+    private bool _isReleased;
+
     /// <summary>The value that the object had before it was first animated.</summary>
     public Vector4 Rest { get; } = read();
 
@@ -50,9 +52,11 @@ internal sealed class Channel(SceneEntity owner, string property, Func<Vector4> 
 
     public void Write(Vector4 value)
     {
-        if (!owner.IsDestroyed)
+        if (!owner.IsDestroyed && !_isReleased)
             write(value);
     }
+
+    public void ReleaseIfOn(Transform target) => _isReleased |= owner == target;
 
     /// <summary>Position, rotation and scale are keyed relative to the rest pose, so a clip fits any figure.</summary>
     public Vector4 FromKey(Vector4 key) =>

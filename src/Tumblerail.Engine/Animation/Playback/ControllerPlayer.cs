@@ -11,7 +11,7 @@ internal sealed class ControllerPlayer
 
     public ControllerPlayer(Animator animator, AnimatorController controller)
     {
-        var rig = new Rig(animator.Transform);
+        var rig = Rig = new Rig(animator.Transform);
         controller.Bones.ForEach(rig.HoldBone);
         (_controller, _mixed, _found) = (controller, new Pose(rig), new Pose(rig));
         Layers = new LayerPlayer[controller.ParsedLayers.Length];
@@ -26,6 +26,7 @@ internal sealed class ControllerPlayer
         }
     }
 
+    public Rig Rig { get; }
     public LayerPlayer[] Layers { get; }
 
     /// <summary>Others may move the objects from now on; the next step fades from wherever they are then.</summary>

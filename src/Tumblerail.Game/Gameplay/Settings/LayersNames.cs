@@ -13,6 +13,7 @@ public static class LayersNames
     public const string NoCollision = "NoCollision";
     public const string Obstacle = "Obstacle";
     public const string Armor = "Armor";
+    public const string Debris = "Debris";
 
     extension(Component component)
     {

@@ -26,11 +26,8 @@ public sealed class FaceController : Component, IFullInititable
         _headPart?.VoxelPart.OnAliveBlockRationChange += HideWithTheHead;
     }
 
-    public void Dispose()
-    {
-        _delayedRefreshFace?.Stop();
-        _headPart?.VoxelPart.OnAliveBlockRationChange -= HideWithTheHead;
-    }
+    /// <summary>It goes on watching the head, or a corpse's face could be left hanging in the air.</summary>
+    public void Dispose() => _delayedRefreshFace?.Stop();
 
     public void RefreshFace(FaceType newFace)
     {
@@ -56,6 +53,7 @@ public sealed class FaceController : Component, IFullInititable
             return;
 
         _face.Enabled = false;
+        _headPart?.VoxelPart.OnAliveBlockRationChange -= HideWithTheHead;
         Dispose();
     }
 }

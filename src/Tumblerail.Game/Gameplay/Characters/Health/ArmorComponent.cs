@@ -49,8 +49,12 @@ public sealed class ArmorComponent : Component
 
         _armorRigidbody.FrozenAxes = FrozenAxes.None;
         var push = (info.DirectionForce + info.AdditionalDirectionForce).Normalized * info.ArmorForce;
-        if (_useForceArmor)
-            this.AfterFrames(1, () => _armorRigidbody.AddForce(push));
+        if (!_useForceArmor)
+            return;
+
+        // Pushed where it was hit, so that it tumbles.
+        var spot = GetComponent<Collider>()?.ClosestPoint(info.HitPoint);
+        this.AfterFrames(1, () => _armorRigidbody.AddForce(push, spot));
     }
 
     protected override void OnStart() => _currentHealth = _startHealth;

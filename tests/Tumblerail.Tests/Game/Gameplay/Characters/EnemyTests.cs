@@ -1,0 +1,165 @@
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Obstacles;
+using Tumblerail.Game.Gameplay.Settings;
+
+namespace Tumblerail.Tests.Game.Gameplay.Characters;
+
+public class EnemyTests
+{
+    [Fact]
+    public void Enemies_left_alone_knock_the_player_out_and_dance()
+    {
+        using var arena = Arena.Fight($"{Arena.Enemy("A", 2, 9)}\n{Arena.Enemy("B", -2, 14)}");
+        var (near, far) = (arena.Find<Enemy>("A"), arena.Find<Enemy>("B"));
+
+        arena.Game.RunUntil(() => near.Animator.IsInState("Punch"), 4);
+        Assert.True(arena.Player.IsAlive);
+        arena.Game.RunUntil(() => arena.Level.IsOver, 1);
+        arena.Game.Run(0.5);
+
+        Assert.False(arena.Level.FinishInfo.IsWin);
+        Assert.All([near, far], enemy => Assert.True(enemy.Animator.IsInState("DanceSmall")));
+        Assert.False(far.CharacterMovementBase.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thrown_punch_outlives_its_enemy_but_not_its_level(bool isLevelReplaced)
+    {
+        using var arena = Arena.Fight(
+            Arena.Enemy("A", 0, 5, more: "Enemy: { killPlayerAfterPunchDelay: 3 }")
+        );
+        var enemy = arena.Find<Enemy>("A");
+        arena.Game.RunUntil(() => !enemy.IsPunchPlayer);
+
+        enemy.Hit(10);
+        if (isLevelReplaced)
+            arena.Load();
+        arena.Game.Run(4);
+
+        Assert.Equal(isLevelReplaced, arena.Player.IsAlive);
+        Assert.Equal(1, Clock.Current.TimeScale);
+    }
+
+    [Fact]
+    public void A_minion_wears_the_player_down_until_it_dies()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 5));
+        var (enemy, health) = (arena.Find<Enemy>("A"), arena.Player.HealthComponent);
+        (enemy.IsMinion, arena.Level.LevelStatus) = (true, LevelStatus.Boss);
+
+        arena.Game.RunUntil(() => health.CurrentHealth == 9);
+        arena.Game.Run(3.2);
+        enemy.Hit(10);
+        health.Kill();
+        arena.Game.Run(3);
+
+        Assert.Equal(7, health.CurrentHealth);
+    }
+
+    [Theory]
+    [InlineData("", 0.8f, 2.5f)]
+    [InlineData("EnemyMovement: { movePointsRoot: null }", 0, 0.05f)]
+    public void Panic_keeps_to_its_points_or_stands_still(string more, float least, float most)
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 8, more: more));
+        var enemy = arena.Find<Enemy>("A");
+        var (start, farthest) = (enemy.MainTransform.Position, 0f);
+
+        enemy.SwitchablePanicMovement(true);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            arena.Game.Step();
+            farthest = MathF.Max(farthest, Vector3.Distance(start, enemy.MainTransform.Position));
+        }
+
+        Assert.InRange(farthest, least, most);
+        Assert.True(enemy.Animator.IsInState("Panic"));
+    }
+
+    [Fact]
+    public void The_face_winces_once_recovers_and_stays_dead()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 16, more: "Enemy: { hitFaceDuration: 1 }"));
+        var (enemy, face) = (arena.Find<Enemy>("A"), arena.Find<FaceController>("A"));
+
+        enemy.Hit(1);
+        arena.Game.Run(0.7);
+        enemy.Hit(1);
+        Assert.Equal(FaceType.Hit, face.CurrentFaceType);
+        arena.Game.Run(0.4);
+        Assert.Equal(FaceType.Idle, face.CurrentFaceType);
+
+        enemy.Hit(1);
+        enemy.Hit(10);
+        arena.Game.Run(2);
+        Assert.Equal(FaceType.Death, face.CurrentFaceType);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void The_face_goes_with_the_head_of_the_living_and_the_dead(float damage)
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 16));
+        var enemy = arena.Find<Enemy>("A");
+
+        enemy.Part("Head").Shatter();
+        enemy.Hit(damage);
+        arena.Game.Step(2);
+
+        Assert.False(arena.Find<MeshRenderer>("Face").Enabled);
+    }
+
+    [Theory]
+    [InlineData("/Saw: { layer: Obstacle, position: [0, 1, 10], BoxCollider: }", 2)]
+    [InlineData(
+        "/Pit: { layer: Trigger, position: [0, 1, 10], BoxCollider: { isTrigger: true }, DeathTrigger: }",
+        2
+    )]
+    [InlineData("/Wall: { layer: Ground, position: [0, 2, 10], BoxCollider: { size: [20, 4, 1] } }", 7)]
+    [InlineData("/Kerb: { layer: Ground, position: [0, 0, 10], BoxCollider: { size: [20, 1.4, 1] } }", 28)]
+    public void An_enemy_that_meets_a_hazard_or_gets_stuck_dies_and_frees_the_player(
+        string scenery,
+        int seconds
+    )
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 13), scenery: scenery);
+
+        arena.Game.Run(seconds - 3);
+        Assert.True(arena.Find<Enemy>("A").IsAlive);
+        arena.Game.RunUntil(() => arena.Player.PlayerMovement.IsActive, 3);
+    }
+
+    [Fact]
+    public void An_enemy_knocked_off_the_edge_does_not_hold_its_fight()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 9, 30));
+        var enemy = arena.Find<Enemy>("A");
+
+        enemy.Hit(0, new Vector3(160, 50, 0));
+        arena.Game.RunUntil(() => arena.Player.PlayerMovement.IsActive, 7);
+
+        Assert.True(enemy.HipsPosition.Y < -10);
+    }
+
+    [Fact]
+    public void A_waiting_enemy_rests_while_hidden_and_still_falls_when_killed_there()
+    {
+        const string Wall =
+            "/Wall: { layer: Ground, position: [3, 2, 10], BoxCollider: { size: [3, 4, 1] } }";
+        using var arena = new Arena(
+            $"{Arena.Rail}\n{Wall}\n{Arena.Enemy("A", 4, 14)}\n{Arena.Enemy("B", -2, 14)}"
+        );
+        var (hidden, seen) = (arena.Find<Enemy>("A"), arena.Find<Enemy>("B"));
+        arena.Game.Run(0.2);
+        Assert.Equal((0, 1), (hidden.Animator.Speed, seen.Animator.Speed));
+
+        hidden.Hit(10, Vector3.Forward * 90);
+
+        arena.Game.RunUntil(() => hidden.HipsPosition.Y < 0.45f, 2);
+    }
+}

@@ -1,0 +1,77 @@
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Obstacles;
+using Tumblerail.Game.Gameplay.Settings;
+
+namespace Tumblerail.Tests.Game.Gameplay.Characters;
+
+public class RailsTests
+{
+    // Listed out of order: the ride goes by where they start.
+    private static string Bend(string more = "") =>
+        $"""
+            {Arena.Spline("Second", "0, 0, 6", "0, 0, 12", "3, 0, 12", more)}
+            {Arena.Spline("First", "0, 0, 0", "0, 0, 1", "0, 0, 6")}
+            """;
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_ride_keeps_its_pace_over_joints_and_stops_at_the_end(int fps)
+    {
+        using var arena = new Arena(Bend());
+        var (player, reports) = (arena.Player, new List<(float Progress, Vector3 Place)>());
+        arena.Game.FrameTime = 1.0 / fps;
+        arena.Start();
+        player.OnProgressChanged += progress => reports.Add((progress, player.Transform.Position));
+
+        arena.Game.Run(2);
+        Assert.True(player.PlayerMovement.IsActive);
+        arena.Game.RunUntil(() => !player.PlayerMovement.IsActive, 0.5);
+
+        Assert.Equal(0, Vector3.Distance(new(3, 0, 12), reports[^1].Place), 0.01f);
+        Assert.Equal(1, reports[^1].Progress);
+        Assert.Contains(reports, report => report.Progress == 0.5f);
+        Assert.All(
+            reports.Zip(reports.Skip(1)),
+            step =>
+            {
+                Assert.True(step.Second.Progress >= step.First.Progress);
+                Assert.InRange(Vector3.Distance(step.First.Place, step.Second.Place), 0, 0.11f);
+            }
+        );
+    }
+
+    [Fact]
+    public void A_jump_waits_for_its_delay_and_widens_the_view_only_while_it_lasts()
+    {
+        using var arena = new Arena(
+            Bend("moveType: Jump, moveDelay: 0.5, cameraSizeInfo: { value: 80, duration: 0.1 }")
+                + "\n"
+                + Arena.Spline("Third", "3, 0, 12", "5, 0, 12", "9, 0, 12")
+        );
+        var (camera, movement) = (arena.Level.CameraController, arena.Player.PlayerMovement);
+        arena.Start();
+        arena.Game.RunUntil(() => arena.Player.CurrentProgress > 0.333f);
+
+        arena.Game.Run(0.4);
+        Assert.Equal(6, movement.Position.Z, 0.01f);
+        arena.Game.Run(0.5);
+        Assert.Equal(80, camera.CameraSize);
+        arena.Game.Run(2);
+        Assert.Equal(arena.Level.DefaultFOV, camera.CameraSize);
+    }
+
+    [Fact]
+    public void Without_rails_the_player_stands_still()
+    {
+        using var arena = new Arena("");
+
+        arena.Start();
+        arena.Game.Run(1);
+
+        arena.Game.ExpectError("no spline");
+        Assert.Equal(Vector3.Zero, arena.Player.Transform.Position);
+    }
+}

@@ -1,0 +1,75 @@
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Obstacles;
+using Tumblerail.Game.Gameplay.Settings;
+using Tumblerail.Tests.Game.Gameplay.Characters;
+
+namespace Tumblerail.Tests.Game.Gameplay.Levels;
+
+public class FightZoneTests
+{
+    private static readonly string Pair = $"{Arena.Enemy("A", 0, 16)}\n{Arena.Enemy("B", 3, 20)}";
+
+    [Fact]
+    public void A_fight_holds_the_player_until_a_moment_after_its_last_kill()
+    {
+        using var arena = Arena.Fight(Pair, scenery: Arena.Volume("Finish", 5, "FinishTrigger: {}"));
+        var (game, movement) = (arena.Game, arena.Player.PlayerMovement);
+
+        arena.Find<Enemy>("A").Hit(10);
+        game.Run(1);
+        arena.Find<AttackTrigger>("Zone").PlayerCharacterTrigger(arena.Player);
+        arena.Find<Enemy>("B").Hit(10);
+        game.Run(0.45);
+        Assert.False(movement.IsActive);
+        game.Run(0.1);
+        Assert.True(movement.IsActive);
+
+        game.RunUntil(() => arena.Level.IsOver, 2);
+        Assert.True(arena.Level.FinishInfo.IsWin);
+    }
+
+    [Fact]
+    public void A_fight_with_nobody_left_in_it_does_not_stop_the_ride()
+    {
+        using var arena = new Arena($"{Arena.Rail}\n{Arena.Enemy("A", 3, 16)}\n{Arena.Zone(3, "null, A")}");
+        arena.Find<Enemy>("A").HealthComponent.Kill(useTimeScaleOnKill: false);
+
+        arena.Start();
+        arena.Game.Run(1);
+
+        Assert.True(arena.Find<AttackTrigger>("Zone").IsEntered);
+        Assert.Equal(6, arena.Player.Transform.Position.Z, 0.2f);
+    }
+
+    [Fact]
+    public void Enemies_woken_early_are_not_started_again_when_the_player_arrives()
+    {
+        var alarm = Arena.Volume("Alarm", 2, "PreAttackTrigger: { attackTrigger: Zone }");
+        using var arena = new Arena($"{Arena.Rail}\n{Pair}\n{alarm}\n{Arena.Zone(6, "A, B")}");
+        var (enemy, zone) = (arena.Find<Enemy>("A"), arena.Find<AttackTrigger>("Zone"));
+        arena.Start();
+        arena.Game.RunUntil(() => enemy.CharacterMovementBase.IsActive);
+        Assert.False(zone.IsEntered);
+
+        enemy.Hit(0, Vector3.Forward * 90);
+        arena.Game.RunUntil(() => zone.IsEntered);
+
+        Assert.False(enemy.CharacterMovementBase.IsActive);
+    }
+
+    [Fact]
+    public void A_volume_is_used_up_only_by_the_teams_it_names()
+    {
+        var volume = Arena.Volume("Line", 10, "TriggerBase: { disableAfterTriggerTeams: Player }");
+        using var arena = Arena.Fight(Arena.Enemy("A", 3, 12), scenery: volume);
+        var (enemy, line) = (arena.Find<Enemy>("A"), arena.Find<TriggerBase>("Line").TriggerCollider);
+
+        arena.Game.RunUntil(() => enemy.MainTransform.Position.Z < 9);
+        Assert.True(line.Enabled);
+
+        enemy.Hit(10);
+        arena.Game.RunUntil(() => !line.Enabled, 4);
+    }
+}
