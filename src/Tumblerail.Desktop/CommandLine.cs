@@ -1,17 +1,25 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Tumblerail.Content.Hosting;
 using Tumblerail.Desktop.Windowing;
 
 namespace Tumblerail.Desktop;
 
 /// <summary>How the player asked for the game to be started.</summary>
-internal sealed record LaunchOptions(string SaveFolder, int Seed, WindowSize? Size, FileInfo? Scene);
+internal sealed record LaunchOptions(
+    string SaveFolder,
+    int Seed,
+    WindowSize? Size,
+    FileInfo? Scene,
+    LaunchExtras Extras = default
+);
 
 /// <summary>Reads the program's arguments, and turns whatever stops the game into one sentence and an exit code.</summary>
 internal static class CommandLine
 {
     private const int CannotRun = 1;
     private const int Misused = 2;
+    private const string Examples = "examples";
 
     public static int Run(
         string[] arguments,
@@ -64,12 +72,18 @@ internal static class CommandLine
             Description = "Open the window at this size.",
             CustomParser = ParseSize,
         };
-        Option<FileInfo> scene = new("--scene")
+        Option<string> scene = new("--scene")
         {
-            HelpName = "FILE",
-            Description = "Open this scene in place of the game.",
+            HelpName = $"{Examples}|FILE",
+            Description = "Open the example scene, or a scene file, in place of the game.",
+            CustomParser = ParseScene,
         };
-        scene.AcceptExistingOnly();
+        Option<bool> debugMenu = new("--debug-menu") { Description = "Add the debug menu." };
+        Option<string> deepLink = new("--deep-link")
+        {
+            HelpName = "KEY",
+            Description = "Follow this link once the game has loaded.",
+        };
 
         var command = new RootCommand("Ride the rails and knock the blockheads apart.")
         {
@@ -77,6 +91,8 @@ internal static class CommandLine
             seed,
             size,
             scene,
+            debugMenu,
+            deepLink,
         };
         command.SetAction(parsed =>
             play(
@@ -84,11 +100,24 @@ internal static class CommandLine
                     parsed.GetValue(saveFolder)?.FullName ?? UsualSaveFolder(),
                     parsed.GetValue(seed) ?? Random.Shared.Next(),
                     parsed.GetValue(size),
-                    parsed.GetValue(scene)
+                    parsed.GetValue(scene) is { } file and not Examples ? new FileInfo(file) : null,
+                    new(
+                        parsed.GetValue(scene) == Examples,
+                        parsed.GetValue(debugMenu),
+                        parsed.GetValue(deepLink)
+                    )
                 )
             )
         );
         return command;
+    }
+
+    private static string ParseScene(ArgumentResult argument)
+    {
+        var scene = argument.Tokens[0].Value;
+        if (scene != Examples && !File.Exists(scene))
+            argument.AddError($"--scene takes '{Examples}' or a file, and there is no file '{scene}'");
+        return scene;
     }
 
     private static int? ParseSeed(ArgumentResult argument)

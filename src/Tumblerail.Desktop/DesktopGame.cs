@@ -28,6 +28,7 @@ internal static class DesktopGame
             LinkOpener = link => SDL_OpenURL(link.AbsoluteUri),
         };
         using var runtime = GameHost.Start(options, launch.Scene is null ? null : OpenedScene);
+        launch.Extras.Apply();
         if (audio.Mixer is null)
             Log.Warning("There is no sound card, so the game runs silently");
         loop.Run(runtime);

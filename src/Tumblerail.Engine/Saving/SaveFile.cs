@@ -86,6 +86,13 @@ public sealed class SaveFile
         _decoded.Remove(key);
     }
 
+    public void Clear()
+    {
+        _isChanged |= _values.Count > 0;
+        _values.Clear();
+        _decoded.Clear();
+    }
+
     /// <summary>A snapshot of the whole file if it changed since the last one.</summary>
     internal Dictionary<string, JsonElement>? TakeChanges()
     {

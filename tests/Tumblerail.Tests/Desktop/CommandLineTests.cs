@@ -15,6 +15,17 @@ public sealed class CommandLineTests
         Assert.Equal(new(Path.GetFullPath("saves"), -7, new(300, 500), Scene: null), given);
     }
 
+    [Fact]
+    public void The_examples_the_debug_menu_and_a_link_are_asked_for_by_name()
+    {
+        LaunchOptions? given = null;
+
+        Run("--scene examples --debug-menu --deep-link wizard", options => given = options);
+
+        Assert.Equal(new(Examples: true, DebugMenu: true, DeepLink: "wizard"), given!.Extras);
+        Assert.Null(given.Scene);
+    }
+
     [Theory]
     [InlineData("--fast", 2, "--fast")]
     [InlineData("--size 540", 2, "--size")]

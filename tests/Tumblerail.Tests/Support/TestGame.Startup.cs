@@ -1,6 +1,8 @@
 using Gdpr;
+using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Saving;
 using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Meta;
 
 namespace Tumblerail.Tests.Support;
 
@@ -12,12 +14,20 @@ public partial class TestGame
         && GameManager.Instance.IsLoaded
         && Runtime.Scenes.Loaded.All(scene => scene.Name != "Loading");
 
-    /// <summary>The game as a player finds it after start-up, having accepted the privacy notice before.</summary>
+    /// <summary>The game as a player finds it after start-up, with neither the privacy notice nor a daily reward in the way.</summary>
     public static TestGame Started(string? saveFolder = null, params (string Path, string Text)[] files)
     {
         var game = new TestGame(saveFolder, files: files);
+        new DailyRewardPlayerData { LastReceiveDateTime = DateTime.MaxValue }.SaveData();
+        return game.Launch();
+    }
+
+    /// <summary>Takes a new game through start-up, for a player who has accepted the privacy notice before.</summary>
+    public TestGame Launch(LaunchExtras extras = default)
+    {
         SaveStore.Default.Save(GdprGameInitializeEntity.AcceptStorageKey, true);
-        game.RunUntil(() => game.HasStarted);
-        return game;
+        extras.Apply();
+        RunUntil(() => HasStarted);
+        return this;
     }
 }

@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Saving;
+using Tumblerail.Game.Meta;
 
 namespace Quendral.ResourcesFramework;
 
@@ -26,7 +27,7 @@ public sealed class ChestReward : RewardSO
     private Sprite? _chestSprite;
 
     [Authored]
-    private Component? _chestModel;
+    private RewardChestModel? _chestModel;
 
     [Authored]
     private MinMaxInt _rewardsCount = MinMaxInt.One;
@@ -45,7 +46,7 @@ public sealed class ChestReward : RewardSO
     public override string Id => _chestId;
     public RewardUIElementBase? BestUiElement => _bestUiElement;
     public bool DisableBestReward => _disableBestReward;
-    public Component? ChestModel => _chestModel;
+    public RewardChestModel? ChestModel => _chestModel;
 
     /// <summary>What the next opening gives. It is rolled at the first request and stays until it is collected.</summary>
     public List<RewardSO> Rewards => _rewards ?? FillRewards();

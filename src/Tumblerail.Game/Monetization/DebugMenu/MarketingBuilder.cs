@@ -1,0 +1,71 @@
+using Quendral.ResourcesFramework.Demo;
+using Tumblerail.Engine.Device;
+
+namespace Marketing;
+
+/// <summary>Fills the debug menu with the entries that any game has.</summary>
+public class MarketingBuilder : Component
+{
+    public event Action? OnDebugLevelSelected;
+
+    /// <summary>Raised once the level has been asked for, which is usually before it exists.</summary>
+    public event Action? OnDebugLevelCreated;
+
+    private static CommonLocationsSettings Locations => CommonLevelsManager.Instance.CurrentLocationsSettings;
+
+    protected override void OnStart()
+    {
+        var menu = MarketingManager.Instance;
+        var screens = ScreensManager.Instance;
+        var ads = AdvertisementManager.Instance;
+        menu.AddElement(
+            new ToggleElement("Menu button visibility", menu.MarketingMenuElement.SwitchVisibility, true)
+        );
+        menu.AddElement(new ToggleElement("Ui visibility", isOn => screens.IsUiActive = isOn, true));
+        menu.AddElement(new FloatFieldElement("Add money", MainMoneyHandler.Instance.AddResource));
+        menu.AddElement(new IntFieldElement("Max fps", LimitFrameRate));
+        menu.AddElement(
+            new ToggleElement("FPS counter", isOn => screens.IsFpsCounterAvailable = isOn, false)
+        );
+        menu.AddElement(
+            new ToggleElement(
+                "Ads disabling (FALSE = ENABLED)",
+                isOn => ads.IsAdsDisabled = isOn,
+                ads.IsAdsDisabled
+            )
+        );
+        DelayManager.Instance.ExecuteInOneFrame(AddLevelChoice);
+    }
+
+    protected virtual Task CreateDebugLevel(CommonCreateLevelInfo createLevelInfo) =>
+        CommonLevelsManager.Instance.CreateLevel(createLevelInfo);
+
+    private static void LimitFrameRate(int framesPerSecond)
+    {
+        HostDevice.Current.TargetFrameRate = framesPerSecond;
+        HostDevice.Current.VSyncCount = 0;
+    }
+
+    private void AddLevelChoice()
+    {
+        if (!CommonLevelsManager.HasInstance)
+            return;
+
+        var names = Locations
+            .AllLocations.SelectMany(location => location.LevelInfos)
+            .Select(level => level.Name);
+        MarketingManager.Instance.AddElement(new EnumElement("Choose level", ChooseLevel, [.. names]));
+    }
+
+    private void ChooseLevel(string name)
+    {
+        OnDebugLevelSelected?.Invoke();
+        var level = Locations.LevelInfoByName(name, out var location);
+        location ??= Locations.TutorialLocationInfos.FirstOrDefault(each => each.LevelInfos.Exists(IsChosen));
+        level ??= location?.LevelInfos.Find(IsChosen);
+        CreateDebugLevel(new CommonCreateLevelInfo { LocationInfo = location, LevelInfo = level }).Forget();
+        OnDebugLevelCreated?.Invoke();
+
+        bool IsChosen(CommonLevelInfo each) => each.Name == name;
+    }
+}

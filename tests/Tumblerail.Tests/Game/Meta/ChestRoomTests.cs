@@ -1,0 +1,100 @@
+using Tumblerail.Engine.Services;
+using Tumblerail.Game.Economy;
+using Tumblerail.Game.Economy.Skins;
+using Tumblerail.Game.Meta;
+using static Tumblerail.Tests.Game.Meta.MetaGame;
+
+namespace Tumblerail.Tests.Game.Meta;
+
+public sealed class ChestRoomTests
+{
+    private const string Rewards =
+        "baseRewards: [Rewards/Coins25], firstPriorityBestRewards: [Skins/Hands/Gold], infinityCollectionBestRewards: [Rewards/Coins500]";
+
+    private static ChestRoomManager Room => ChestRoomManager.Instance;
+
+    [Fact]
+    public void Keys_open_three_chests_and_each_video_three_more_until_the_best_is_found()
+    {
+        using var game = WithRoom(Rewards);
+        KeysCurrencyHandler.Instance.AddResource(2);
+        game.Step();
+        Assert.False(CanPress("ChestRoom"));
+        KeysCurrencyHandler.Instance.AddResource(5);
+        game.Click("ChestRoom");
+
+        Open(1, 2, 3, 4);
+        Assert.Equal((75, 0), (Coins, Keys));
+        game.WatchVideo("MoreKeys", StandInFault.Fail);
+        Assert.True(CanPress("NoThanks"));
+        game.WatchVideo("MoreKeys");
+        Open(4, 5, 6);
+        Assert.Equal(150, Coins);
+        game.WatchVideo("MoreKeys");
+        Open(7, 8, 9);
+
+        Assert.Equal(200, Coins);
+        Assert.Equal("Gold", HandsSkinResourceHandler.Instance.UsedSkin);
+        Assert.Contains("chest_room", game.Reported("skin_unlock")[^1].Values);
+        Assert.False(CanPress("MoreKeys"));
+        game.Click("Continue");
+        game.RunUntil(() => CanPress("GameDragArea"));
+
+        KeysCurrencyHandler.Instance.AddResource(3);
+        game.Click("ChestRoom");
+        Assert.Equal("500", Room.BestReward!.Text);
+        Open(1);
+        Assert.Equal(225, Coins);
+
+        void Open(params int[] chests)
+        {
+            foreach (var chest in chests)
+                game.Click($"Chest{chest}");
+            game.Run(2);
+        }
+    }
+
+    [Fact]
+    public void The_best_reward_lies_in_exactly_one_of_the_attempts_allowed()
+    {
+        using var game = WithRoom(Rewards + ", bestRewardAttemptIndexMin: 1");
+        var found = new List<int>();
+        Room.OnOpenSlotEvent += reward =>
+            found.AddRange(reward == Room.BestReward ? [2 - Room.CurrentChestData.AttemptsLeft] : []);
+
+        for (var visit = 0; visit < 40; visit++)
+        {
+            Room.OpenChestRoom();
+            for (var opening = 0; opening < 9; opening++)
+            {
+                Room.AddSlots();
+                Room.TryOpenSlot();
+            }
+        }
+
+        Assert.Equal(40, found.Count);
+        Assert.Equal([1, 2], found.Distinct().Order());
+    }
+
+    [Fact]
+    public void No_video_is_shown_while_openings_remain_and_an_empty_room_can_be_left()
+    {
+        using var game = WithRoom("shouldSpendAllCurrency: false");
+        KeysCurrencyHandler.Instance.AddResource(7);
+        game.Run(3);
+        game.Click("ChestRoom");
+        game.ExpectError("no base rewards");
+        game.ExpectError("no best reward");
+
+        Room.TryAddSlots();
+        game.Step(5);
+        Assert.Empty(game.Reported("video_ads_available"));
+
+        foreach (var button in new[] { "Chest1", "Chest2", "Chest3", "NoThanks" })
+            game.Click(button);
+        Assert.Equal((0, 4), (Coins, Keys));
+    }
+
+    private static TestGame WithRoom(string settings) =>
+        TestGame.Started(null, ("Configs/ChestRoom", $"{{ type: ChestRoomSettings, {settings} }}"));
+}

@@ -1,0 +1,107 @@
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Meta;
+using static Tumblerail.Tests.Game.Meta.MetaGame;
+
+namespace Tumblerail.Tests.Game.Meta;
+
+public sealed class DailyRewardTests
+{
+    private static readonly DateTime NewYearsEve = new(2030, 12, 31, 23, 50, 0);
+
+    [Fact]
+    public void The_menu_pays_once_a_day_across_restarts_midnight_new_year_and_a_clock_set_back()
+    {
+        using var folder = new TempFolder();
+        (DateTime Now, float Coins)[] starts =
+        [
+            (NewYearsEve, 25),
+            (NewYearsEve.AddMinutes(5), 25),
+            (NewYearsEve.AddMinutes(15), 75),
+            (NewYearsEve.AddDays(-3), 75),
+            (NewYearsEve.AddHours(20), 75),
+            (NewYearsEve.AddMinutes(15).AddYears(1), 150),
+            (NewYearsEve.AddYears(2), 150),
+        ];
+
+        foreach (var (now, coins) in starts)
+        {
+            using var game = InMenu(now, folder.Path, Calendar(3, "Coins25", "Coins50", "Coins75"));
+            if (CanPress("Claim"))
+                game.Click("Claim");
+            game.Run(0.5);
+
+            Assert.Equal((now, coins), (now, Coins));
+            Assert.False(CanPress("DailyReward") || CanPress("Claim"));
+        }
+    }
+
+    [Fact]
+    public void It_is_offered_from_the_second_level_on_and_waits_in_the_menu_when_closed()
+    {
+        using var game = new TestGame { Now = NewYearsEve }.Launch();
+        game.Run(1);
+        Assert.False(CanPress("Claim") || CanPress("DailyReward"));
+
+        StatisticsManager.Instance.CompletedLevelsCount = 1;
+        game.Click("Panel/Close");
+        game.Run(1);
+        Assert.False(CanPress("Claim"));
+
+        game.Click("DailyReward");
+        Assert.Equal(9, SceneDirector.Current.FindAll<DailyRewardScreenElement>().Count);
+        game.Click("Claim");
+        Assert.Equal(100, Coins);
+
+        game.Now += TimeSpan.FromMinutes(10);
+        game.Click("Claim");
+        Assert.Equal(3, Keys);
+    }
+
+    [Fact]
+    public void A_short_last_page_shows_what_there_is_and_nothing_is_claimed_past_it()
+    {
+        using var game = InMenu(NewYearsEve, null, Calendar(2, "Coins25", "Coins50", "Keys2"));
+        game.ExpectError("amount of rewards must be a multiple of 2");
+        game.Click("Claim");
+        DailyRewardManager.Instance.RewardClaimed();
+
+        DailyRewardManager.Instance.StartDailyReward(checkIsReceivedToday: false);
+        game.Step();
+        var day = Assert.Single(SceneDirector.Current.FindAll<DailyRewardScreenElement>());
+        Assert.Equal(["Day", "3", "2"], day.GetComponentsInChildren<Text>().Select(text => text.Value));
+
+        game.Click("Claim");
+        DailyRewardManager.Instance.RewardClaimed();
+        Assert.Equal((75, 2), (Coins, Keys));
+    }
+
+    [Fact]
+    public void A_chest_day_opens_the_chest_popup_and_leads_back_to_the_menu()
+    {
+        using var game = InMenu(NewYearsEve, null, Calendar(1, "DailyChests"));
+
+        game.Click("Claim");
+        game.Run(0.5);
+        game.Click("Open");
+        game.Run(6);
+        if (CanPress("Skip"))
+            game.Click("Skip");
+        game.RunUntil(() => CanPress("GameDragArea"));
+
+        Assert.True(Coins + Keys >= 3);
+    }
+
+    private static (string, string) Calendar(int page, params string[] rewards) =>
+        (
+            "Configs/DailyRewards",
+            $"{{ type: DailyRewardGameDataSO, amountRewardsInStack: {page}, rewards: [Rewards/{string.Join(", Rewards/", rewards)}] }}"
+        );
+
+    private static TestGame InMenu(DateTime now, string? folder, params (string, string)[] files)
+    {
+        var game = new TestGame(folder, files: files) { Now = now }.Launch();
+        StatisticsManager.Instance.CompletedLevelsCount = 1;
+        game.Run(1);
+        return game;
+    }
+}
