@@ -1,0 +1,87 @@
+using Tumblerail.Game.Economy.Skins;
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Gameplay.Combat;
+
+namespace Tumblerail.Tests.Game.Gameplay.Combat;
+
+public sealed class WeaponHolderTests
+{
+    [Fact]
+    public void Of_two_quick_swaps_only_the_last_arrives_and_it_comes_in_the_hands_that_are_worn()
+    {
+        using var arena = Shooting.Duel("Handgun");
+        var hands = Resources.Current.Require<HandsSkinReward>("Skins/Hands/Tiger");
+        var shown = new List<WeaponBase>();
+        arena.Holder.OnWeaponChanged += shown.Add;
+
+        arena.Holder.SetWeapon(Shooting.Skin("Shotgun"));
+        arena.Game.Run(0.1);
+        arena.Holder.SetWeapon(Shooting.Skin("Crossbow"));
+        hands.Collect();
+        hands.Use();
+        arena.TapFoe();
+        Assert.True(arena.Holder.IsBlockWeapon);
+        arena.Game.Run(1);
+
+        var crossbow = Assert.IsType<CrossbowWeapon>(Assert.Single(shown));
+        Assert.Same(crossbow, Assert.Single(arena.Player.GetComponentsInChildren<WeaponBase>()));
+        Assert.False(crossbow.IsBlockWeapon);
+        Assert.Equal(1, arena.Foe.HealthComponent.HealthRation);
+        var worn = ((HandsSkinInfo)hands.SkinInfo!).SkinElements[0].Mesh;
+        Assert.Equal(
+            [worn, worn],
+            crossbow.GetComponentsInChildren<SkinnedMeshRenderer>().Select(each => each.Mesh)
+        );
+    }
+
+    [Fact]
+    public void A_swap_that_the_finish_interrupts_brings_no_weapon_and_taps_stay_unheard()
+    {
+        using var arena = Shooting.Duel("Handgun");
+
+        arena.Holder.SetWeapon(Shooting.Skin("Shotgun"));
+        arena.Level.FinishLevel(isWin: false);
+        arena.Game.Run(1);
+        EventsManager.Instance.Send(EventKeys.GameDraggingEnd);
+        arena.Game.Step(2);
+
+        Assert.IsNotType<PumpShotgunScriptQolt>(arena.Holder.CurrentWeapon);
+        Assert.True(arena.Holder.IsBlockWeapon);
+        Assert.Empty(arena.InFlight<BulletBase>());
+    }
+
+    [Fact]
+    public void A_block_in_the_middle_of_a_drag_does_not_swallow_the_next_press()
+    {
+        using var arena = Shooting.Duel("Minigun");
+        var weapon = arena.Holder.CurrentWeapon!;
+        EventsManager.Instance.Send(EventKeys.GameDraggingStart);
+
+        arena.Holder.IsBlockWeapon = true;
+        weapon.EndDragging();
+        arena.Holder.IsBlockWeapon = false;
+        Assert.False(weapon.IsShooting);
+        EventsManager.Instance.Send(EventKeys.GameDraggingStart);
+
+        Assert.True(weapon.IsShooting);
+    }
+
+    [Fact]
+    public void The_aim_is_what_lies_under_the_pointer_and_straight_ahead_off_the_screen()
+    {
+        using var arena = Shooting.Duel("Handgun");
+        var weapon = arena.Holder.CurrentWeapon!;
+        var spot = new Vector3(-1.5f, 0, 9);
+
+        arena.Game.Runtime.Pointers.Press(Pointers.Mouse, arena.OnScreen(spot));
+        arena.Game.Step();
+        Assert.InRange(Vector3.Distance(spot, weapon.FindPoint(out var isHit)), 0, 0.05f);
+        Assert.True(isHit);
+
+        arena.Game.Runtime.Pointers.Move(Pointers.Mouse, new(500, -40));
+        arena.Game.Step();
+        var aim = (weapon.FindPoint(out isHit) - weapon.Transform.Position).Normalized;
+        Assert.False(isHit);
+        Assert.InRange(Vector3.Dot(aim, weapon.Transform.Forward), 0.999f, 1.001f);
+    }
+}
