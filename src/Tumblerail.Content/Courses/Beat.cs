@@ -103,6 +103,8 @@ public sealed class Beat : IContentValue<Beat>
             { Width: < 2 } => "A beat is at least 2 m wide",
             { Speed: <= 0 } => "The speed must be above 0",
             { Kind: BeatKind.Jump, Turn: not 0 } => "A jump cannot turn",
+            { Kind: BeatKind.Finish } and not { Turn: 0, Climb: 0, _length: null } =>
+                "The finish takes no turn, climb or length",
             { Kind: not BeatKind.Fight } and ({ Enemies.Count: > 0 } or { Wake: > 0 } or { Tutorial: > 0 }) =>
                 "Only a fight has enemies, wakes them or shows a tutorial",
             _ when MathF.Abs(Turn) * Scalar.DegreesToRadians * Width > Length =>

@@ -9,6 +9,9 @@ internal sealed class Rails(Track track, BuildContext context)
     /// <summary>Progress is counted in splines, so they are all about this long.</summary>
     private const float SplineLength = 3;
 
+    /// <summary>Metres of rails past the finish line: few, so that the progress bar is full there.</summary>
+    private const float RunOut = 1;
+
     private const float LookAheadDistance = 9;
     private const int Samples = 8;
 
@@ -31,15 +34,16 @@ internal sealed class Rails(Track track, BuildContext context)
                 .With("lookPoint", lookAhead.Transform);
             lookAhead.Waypoints.Add(track.At(from + LookAheadDistance).Position);
         }
-        lookAhead.Waypoints.Add(track.At(track.Length + LookAheadDistance).Position);
+        lookAhead.Waypoints.Add(track.At(track.Length).Position);
         lookAhead.Transform.Position = lookAhead.Waypoints[0];
     }
 
     // An even number, so that a joint lies where the climb stops getting steeper.
     private static IEnumerable<(float From, Vector3 Control, float To)> Curves(Leg leg)
     {
-        var count = 2 * Math.Max(1, Scalar.RoundToInt(leg.Length / SplineLength / 2));
-        var length = leg.Length / count;
+        var ridden = leg.Beat.Kind == BeatKind.Finish ? Staging.FinishLine + RunOut : leg.Length;
+        var count = 2 * Math.Max(1, Scalar.RoundToInt(ridden / SplineLength / 2));
+        var length = ridden / count;
         var halfAngle = leg.Beat.Turn * Scalar.DegreesToRadians / count / 2;
         var reach = length / 2 * (halfAngle == 0 ? 1 : MathF.Tan(halfAngle) / halfAngle);
         return Enumerable

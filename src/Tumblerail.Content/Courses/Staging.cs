@@ -28,7 +28,7 @@ internal sealed class Staging(Track track, Ground ground, Location location, Bui
         else if (beat.Kind == BeatKind.Gate)
             PutZone("Props/Gate", leg, root, MathF.Min(GateDistance, leg.Length));
         else if (beat.Kind == BeatKind.Finish)
-            PutZone("Zones/Finish", leg, root, MathF.Min(FinishLine, leg.Length - 1));
+            PutZone("Zones/Finish", leg, root, FinishLine);
         else if (beat.Zone is { } zone)
             Put(zone, leg, root);
     }

@@ -37,6 +37,8 @@ internal sealed class Edging(Track track, WalkwayStyle style, Paintbox paints, C
             for (var band = 1; band < here.Length; band++)
                 _sheet.Add(here[band - 1], here[band], next[band], next[band - 1], colors[band]);
         }
+        for (var i = 1; i < deck.Stations.Length && colors is [.., var underside]; i++)
+            _sheet.Add(cuts[i][^1], cuts[i - 1][^1], cuts[^i][^1], cuts[^(i + 1)][^1], underside);
     }
 
     private Vector3[] CutAt(Vector3[] outline, int index)

@@ -9,6 +9,9 @@ internal sealed class Furniture(Track track, WalkwayStyle style, Paintbox paints
     /// <summary>The metres between the feet of a model that spans the rails.</summary>
     private const float SpanWidth = 4;
 
+    /// <summary>Nothing spans the first metres, where it would loom behind the menu.</summary>
+    private const float OpenStart = 10;
+
     public IEnumerable<MeshPiece> Pieces(IEnumerable<Waypoint> stands) =>
         [
             .. stands.Select(top => Piece(style.Stand, top, Vector3.One)),
@@ -24,9 +27,9 @@ internal sealed class Furniture(Track track, WalkwayStyle style, Paintbox paints
         foreach (var distance in Spots(fixture).Where(spot => spot >= deck.From && spot <= deck.To))
         {
             var (middle, half) = (track.At(distance), deck.HalfWidthAt(distance));
-            if (fixture.Spans)
+            if (fixture.Spans && distance > OpenStart)
                 yield return Piece(fixture.Model, middle, new(2 * half / SpanWidth, 1, 1));
-            else
+            else if (!fixture.Spans)
                 foreach (var side in new[] { -1, 1 })
                     yield return Piece(
                         fixture.Model,
