@@ -1,6 +1,4 @@
-using Gdpr;
 using Quendral.ResourcesFramework.Demo;
-using Tumblerail.Engine.Saving;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
@@ -96,8 +94,7 @@ public sealed class SmallCampaign : TestGame
     )
         : base(saveFolder, files: [.. files.Concat(OwnFiles(first)).DistinctBy(file => file.Path)])
     {
-        SaveStore.Default.Save(GdprGameInitializeEntity.AcceptStorageKey, true);
-        RunUntil(() => HasStarted);
+        WithoutDailyRewards().Launch();
     }
 
     public static LevelBase Level => LevelBase.Current!;

@@ -15,11 +15,13 @@ public partial class TestGame
         && Runtime.Scenes.Loaded.All(scene => scene.Name != "Loading");
 
     /// <summary>The game as a player finds it after start-up, with neither the privacy notice nor a daily reward in the way.</summary>
-    public static TestGame Started(string? saveFolder = null, params (string Path, string Text)[] files)
+    public static TestGame Started(string? saveFolder = null, params (string Path, string Text)[] files) =>
+        new TestGame(saveFolder, files: files).WithoutDailyRewards().Launch();
+
+    public TestGame WithoutDailyRewards()
     {
-        var game = new TestGame(saveFolder, files: files);
         new DailyRewardPlayerData { LastReceiveDateTime = DateTime.MaxValue }.SaveData();
-        return game.Launch();
+        return this;
     }
 
     /// <summary>Takes a new game through start-up, for a player who has accepted the privacy notice before.</summary>
