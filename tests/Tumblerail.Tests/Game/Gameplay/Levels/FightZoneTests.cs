@@ -2,7 +2,9 @@ using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Obstacles;
+using Tumblerail.Game.Gameplay.Screens;
 using Tumblerail.Game.Gameplay.Settings;
+using Tumblerail.Game.Ui;
 using Tumblerail.Tests.Game.Gameplay.Characters;
 
 namespace Tumblerail.Tests.Game.Gameplay.Levels;
@@ -71,5 +73,74 @@ public class FightZoneTests
 
         enemy.Hit(10);
         arena.Game.RunUntil(() => !line.Enabled, 4);
+    }
+
+    [Fact]
+    public void The_player_faces_the_nearest_enemy_that_is_not_alight()
+    {
+        using var arena = Arena.Fight(Pair);
+        var (near, far) = (arena.Find<Enemy>("A"), arena.Find<Enemy>("B"));
+        arena.Game.Step(2);
+        Assert.Same(near.TargetLookPoint, arena.Player.FocusedTarget);
+
+        near.IsBurning = true;
+        arena.Game.Step(2);
+
+        Assert.Same(far.TargetLookPoint, arena.Player.FocusedTarget);
+    }
+
+    [Fact]
+    public void An_unarmed_player_gets_through_a_fight()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 16));
+        arena.Player.WeaponControllerBase.HideWeapon(info: null, isForce: true);
+        arena.Game.Run(1);
+        Assert.Null(arena.Player.WeaponControllerBase.CurrentWeapon);
+
+        arena.Find<Enemy>("A").Hit(10);
+
+        arena.Game.RunUntil(() => arena.Player.PlayerMovement.IsActive, 1);
+    }
+
+    [Fact]
+    public void A_hint_slows_time_until_the_next_press()
+    {
+        using var arena = WithDelayedHint();
+        arena.Game.RunUntil(() => ShowsHint && Clock.Current.TimeScale < 0.1f, 4);
+
+        arena.Game.Drag(new Vector2(500, 1500));
+        arena.Game.Run(0.6);
+
+        Assert.False(ShowsHint);
+        Assert.Equal(1, Clock.Current.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(2.5)]
+    public void Neither_a_hint_nor_the_press_that_closes_it_replaces_the_result(double finishAfter)
+    {
+        using var arena = WithDelayedHint();
+        arena.Game.Run(finishAfter);
+
+        arena.Level.FinishLevel(isWin: false);
+        arena.Game.Run(4);
+        arena.Game.Drag(new Vector2(50, 1500));
+        arena.Game.Run(1);
+
+        Assert.NotNull(ScreensManager.Instance.GetCurrentScreen<LoseScreen>());
+        Assert.Equal(1, Clock.Current.TimeScale);
+    }
+
+    private static bool ShowsHint =>
+        ScreensManager.Instance.GetCurrentScreen<TutorialScreenBase>() is not null;
+
+    private static Arena WithDelayedHint()
+    {
+        const string Hint =
+            "CommonInputReader: {}, SelectionWeaponTrigger: { isTutor: true, tutorialType: BulletWeapon, showTutorDelay: 2, inputReader: . }";
+        var arena = new Arena($"{Arena.Rail}\n{Arena.Volume("Hint", 1, Hint)}");
+        arena.Start();
+        return arena;
     }
 }
