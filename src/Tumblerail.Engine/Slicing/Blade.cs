@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Physics;
+using Tumblerail.Engine.Physics.Solver;
 
 namespace Tumblerail.Engine.Slicing;
 
@@ -14,10 +15,18 @@ public abstract class Blade : Component, ITriggerListener
     // Radians in a frame. Anything slower is a tremble and gives no direction.
     private const float SlowestSweep = 0.002f;
 
+    // Radians; about a limb's width at the end of a sword's reach.
+    private const float WidestLeap = 0.03f;
+
     private const float FollowThrough = 0.6f;
 
     private static readonly RuntimeLocal<int> LastSwing = new();
 
+    private readonly List<RayHit> _hits = [];
+
+    /// <summary>The length along which it also touches what it leaps over between two steps.</summary>
+    [Authored]
+    private float _reach;
     private Vector3? _lastForward;
     private Vector3 _sweep;
     private int _swing;
@@ -33,6 +42,8 @@ public abstract class Blade : Component, ITriggerListener
 
     /// <summary>Whoever wields it, and is never cut.</summary>
     public abstract Transform? CharacterTransform { get; }
+
+    public override void Validate() => Rehearsal.Start();
 
     public virtual void OnTriggerEnter(Collider other) { }
 
@@ -65,6 +76,26 @@ public abstract class Blade : Component, ITriggerListener
         if (Vector3.Dot(sweep, _sweep) < 0)
             _swing = 0;
         _sweep = sweep.Normalized;
+        for (var back = WidestLeap; _reach > 0 && back < sweep.Length(); back += WidestLeap)
+            TouchAlong(forward - _sweep * back);
+    }
+
+    // The others on this object hear of it as of any overlap, since one of them may have to kill first.
+    private void TouchAlong(Vector3 direction)
+    {
+        var world = PhysicsWorld.Current;
+        world.RaycastAll(new Ray(Transform.Position, direction), _reach, LayerMask.All, _hits);
+        foreach (var hit in _hits)
+        {
+            if (!world.LayersCollide(SceneObject.Layer, hit.Collider.SceneObject.Layer))
+                continue;
+            Listening.Tell(
+                SceneObject,
+                hit.Collider,
+                static (ITriggerListener listener, Collider other) => listener.OnTriggerEnter(other)
+            );
+            OnTriggerStay(hit.Collider);
+        }
     }
 
     private Plane CuttingPlane()
@@ -86,10 +117,11 @@ public abstract class Blade : Component, ITriggerListener
     }
 
     // What stands below the cut only topples, while what lies on top of it is carried off with the swing.
+    // The speed is set, not added, or a flurry of cuts would send the pieces out of sight.
     private void Push(SliceHalf half, Vector3 extra, Vector3 away)
     {
         var freedom = (1 + away.Y) / 2;
         foreach (var body in half.Object.GetComponentsInChildren<RigidBody>())
-            body.Velocity += (away + extra + _sweep * FollowThrough) * Force * float.Lerp(0.25f, 1, freedom);
+            body.Velocity = (away + extra + _sweep * FollowThrough) * Force * float.Lerp(0.25f, 1, freedom);
     }
 }

@@ -53,7 +53,7 @@ public class SliceableObject : Sliceable
         foreach (var body in half.GetComponentsInChildren<RigidBody>())
         {
             body.IsKinematic = false;
-            body.Velocity += (away + SliceDirection) * SliceForce;
+            body.Velocity = (away + SliceDirection) * SliceForce;
         }
     }
 }

@@ -1,83 +1,120 @@
 namespace Tumblerail.Engine.Slicing.Meshes;
 
-/// <summary>Fills a cut's loops with triangles. Solids that overlap are filled each by itself.</summary>
-internal static class CutFace
+/// <summary>
+/// Fills a cut's loops with triangles, working inward from their edges. Unlike clipping ears, that needs no
+/// care for the holes that touch each other in a chipped voxel body. Solids that overlap are filled each by itself.
+/// </summary>
+internal sealed class CutFace(List<Vector2> points)
 {
+    private readonly List<int> _triangles = [];
+
+    // The edges that still have nothing on their left.
+    private readonly List<(int From, int To)> _front = [];
+
     /// <summary>Three indices into <paramref name="points"/> a triangle.</summary>
     public static List<int> Fill(List<Vector2> points, List<List<int>> loops)
     {
-        var rings = loops.ConvertAll(loop => new Ring(points, loop));
-        foreach (var hole in rings.FindAll(ring => ring.Area < 0))
-        {
-            var around = rings
-                .Where(ring => ring.Area > -hole.Area && ring.Surrounds(hole))
-                .MinBy(ring => ring.Area);
-            if (around is null)
-                continue;
-            around.Holes.Add(hole);
-            rings.Remove(hole);
-        }
-        return [.. rings.SelectMany(ring => ring.Triangulate())];
+        var rings = loops.ConvertAll(loop => new Ring([.. loop.Select(index => points[index])], loop));
+        var face = new CutFace(points);
+        foreach (var solid in rings.GroupBy(ring => OwnerOf(ring, rings)))
+            face.Fill(solid.SelectMany(ring => ring.Edges));
+        return face._triangles;
     }
 
-    private sealed class Ring(List<Vector2> points, List<int> loop)
+    private static Ring OwnerOf(Ring ring, List<Ring> all) =>
+        ring.Area >= 0
+            ? ring
+            : all.Where(other => other.Area > -ring.Area && other.Surrounds(ring)).MinBy(other => other.Area)
+                ?? ring;
+
+    private void Fill(IEnumerable<(int From, int To)> edges)
     {
-        public List<int> Loop { get; } = [.. loop];
-        public List<Ring> Holes { get; } = [];
-        public float Area { get; } = Polygon.SignedArea([.. loop.Select(index => points[index])]);
+        _front.AddRange(edges);
+
+        // Only an outline that crosses itself could go on for longer.
+        var stuck = 0;
+        for (var steps = 4 * _front.Count; stuck < _front.Count && steps > 0; steps--)
+        {
+            if (FindApex(_front[stuck].From, _front[stuck].To) is { } apex)
+                AddTriangle(_front[stuck], apex);
+            else
+                stuck++;
+        }
+
+        // What is left has no area to speak of, but must be closed all the same.
+        while (_front is [var edge, ..])
+            AddTriangle(edge, _front.Find(next => next.From == edge.To).To);
+    }
+
+    // Of the points in sight, the one that sees the edge at the widest angle leaves no other inside the triangle.
+    private int? FindApex(int from, int to)
+    {
+        var (a, b) = (points[from], points[to]);
+        var (apex, best) = ((int?)null, float.MaxValue);
+        foreach (var (candidate, _) in _front)
+        {
+            var c = points[candidate];
+            var turn = Polygon.Turn(a, b, c);
+            if (turn <= 1e-6f * Vector2.Distance(a, c))
+                continue;
+
+            var cotangent = Vector2.Dot(a - c, b - c) / turn;
+            if (cotangent < best && IsClear(from, candidate) && IsClear(to, candidate))
+                (apex, best) = (candidate, cotangent);
+        }
+        return apex;
+    }
+
+    private bool IsClear(int from, int to)
+    {
+        foreach (var edge in _front)
+        {
+            var touches = edge.From == from || edge.From == to || edge.To == from || edge.To == to;
+            if (!touches && Cross(points[from], points[to], points[edge.From], points[edge.To]))
+                return false;
+        }
+        return true;
+    }
+
+    // The boxes are compared first: for two stretches of one line, the turns are only rounding noise.
+    private static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        Vector2.LessThanOrEqualAll(Vector2.Min(a, b), Vector2.Max(c, d))
+        && Vector2.LessThanOrEqualAll(Vector2.Min(c, d), Vector2.Max(a, b))
+        && Polygon.Turn(a, b, c) * Polygon.Turn(a, b, d) <= 0
+        && Polygon.Turn(c, d, a) * Polygon.Turn(c, d, b) <= 0;
+
+    private void AddTriangle((int From, int To) edge, int apex)
+    {
+        _triangles.AddRange(edge.From, edge.To, apex);
+        _front.Remove(edge);
+        Cover(edge.To, apex);
+        Cover(apex, edge.From);
+    }
+
+    private void Cover(int from, int to)
+    {
+        if (from != to && !_front.Remove((from, to)))
+            _front.Add((to, from));
+    }
+
+    private sealed class Ring(Vector2[] corners, List<int> loop)
+    {
+        public float Area { get; } = Polygon.SignedArea(corners);
+        public IEnumerable<(int From, int To)> Edges => loop.Zip([.. loop[1..], loop[0]]);
+
+        // Two rings may touch at a corner, but not along an edge.
+        private Vector2 Probe => (corners[0] + corners[1]) / 2;
 
         public bool Surrounds(Ring other)
         {
-            // The two may touch at a corner, but not along an edge.
-            var probe = (points[other.Loop[0]] + points[other.Loop[1]]) / 2;
-            var isInside = false;
-            for (var i = 0; i < Loop.Count; i++)
+            var (probe, isInside) = (other.Probe, false);
+            for (var i = 0; i < corners.Length; i++)
             {
-                var (a, b) = (At(i), At(i + 1));
+                var (a, b) = (corners[i], corners[(i + 1) % corners.Length]);
                 if (a.Y > probe.Y != b.Y > probe.Y && Polygon.Turn(a, b, probe) > 0 == b.Y > a.Y)
                     isInside = !isInside;
             }
             return isInside;
-        }
-
-        public IEnumerable<int> Triangulate()
-        {
-            while (Holes.Count > 0)
-                JoinNearestHole();
-            return Polygon
-                .Triangulate([.. Loop.Select(index => points[index])])
-                .Select(corner => Loop[corner]);
-        }
-
-        private Vector2 At(int place) => points[Loop[(place + Loop.Count) % Loop.Count]];
-
-        // A slit from the outline to the hole and back makes one outline of the two.
-        private void JoinNearestHole()
-        {
-            var (hole, inner, outer) = (
-                from each in Holes
-                from place in Enumerable.Range(0, each.Loop.Count)
-                from own in Enumerable.Range(0, Loop.Count)
-                select (Hole: each, Inner: place, Outer: own)
-            ).MinBy(slit => Cost(slit.Outer, slit.Hole.At(slit.Inner)));
-
-            Holes.Remove(hole);
-            List<int> detour = [.. hole.Loop[inner..], .. hole.Loop[..inner]];
-            if (detour[0] != Loop[outer])
-                detour = [Loop[outer], .. detour, detour[0]];
-            Loop.InsertRange(outer, detour);
-        }
-
-        // An earlier slit's ends are passed twice, and only one pass faces the hole.
-        private float Cost(int place, Vector2 target)
-        {
-            var (before, at, after) = (At(place - 1), At(place), At(place + 1));
-            var (isLeftIn, isLeftOut) = (
-                Polygon.Turn(before, at, target) >= 0,
-                Polygon.Turn(at, after, target) >= 0
-            );
-            var facesIt = Polygon.Turn(before, at, after) > 0 ? isLeftIn && isLeftOut : isLeftIn || isLeftOut;
-            return facesIt ? Vector2.DistanceSquared(at, target) : float.MaxValue;
         }
     }
 }

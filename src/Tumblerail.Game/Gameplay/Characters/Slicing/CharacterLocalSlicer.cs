@@ -137,9 +137,8 @@ public sealed class CharacterLocalSlicer : SliceableCharacter
         );
 
         // A voxel part that was chipped now would build its whole mesh again.
-        var voxels = half.GetComponentInChildren<DestructibleObstacle>();
-        voxels?.SetBlock(true);
-        voxels?.Dispose();
+        half.GetComponentInChildren<DestructibleObstacle>()?.SetBlock(true);
+        half.GetComponentsInChildren<VoxelPart>().ForEach(part => part.Enabled = false);
     }
 
     private void ConvertToRagdoll(SceneObject half)

@@ -20,7 +20,11 @@ public sealed class WeaponKnifeSlicer : Blade
     public override float Force => _force;
     public override Transform? CharacterTransform => _weapon.CharacterOwner?.MainTransform;
 
-    public override void Validate() => _weapon ??= GetComponentInParent<WeaponBase>()!;
+    public override void Validate()
+    {
+        base.Validate();
+        _weapon ??= GetComponentInParent<WeaponBase>()!;
+    }
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -1,0 +1,208 @@
+using Tumblerail.Engine.Slicing;
+using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+
+namespace Tumblerail.Tests.Game.Gameplay.Combat;
+
+public class SwordTests
+{
+    private static readonly Vector2 Middle = Screen.Size / 2;
+    private const string Melon = "/Melon: { use: Props/Sliceable/Melon, position: [0, 0, 14] }";
+
+    [Theory]
+    [InlineData("Grunt", 300, 0, 60)]
+    [InlineData("Grunt", 0, -300, 60)]
+    [InlineData("ShieldGrunt", -250, 200, 60)]
+    [InlineData("Grunt", 300, 100, 20)]
+    public void A_swipe_leaves_two_halves_where_the_pointer_passed(
+        string kind,
+        int right,
+        int up,
+        int framesASecond
+    )
+    {
+        using var arena = Start(Arena.Enemy("A", 0, 6, kind));
+        arena.Game.FrameTime = 1.0 / framesASecond;
+        var camera = arena.Level.CameraController.CurrentCamera;
+        var enemy = arena.Find<Enemy>("A");
+        var (through, reach) = (
+            camera.WorldToScreenPoint(new Vector3(0, 1.1f, 6)).XY,
+            new Vector2(right, up)
+        );
+        var halves = new List<CharacterLocalSlicer>();
+        var strays = new List<float>();
+        arena.Game.Runtime.Drawing += () =>
+        {
+            if (
+                halves.Count < 2
+                && (halves = enemy.GetComponentsInChildren<CharacterLocalSlicer>()).Count == 2
+            )
+                strays.AddRange(
+                    CutFaceOf(halves[0]).Select(point => Off(camera.WorldToScreenPoint(point).XY - through))
+                );
+        };
+
+        Swipe(arena, through - reach, through + reach);
+        arena.Game.Run(0.3);
+
+        Assert.False(enemy.IsAlive);
+        Assert.Equal(2, enemy.GetComponentsInChildren<CharacterLocalSlicer>().Count);
+        Assert.InRange(strays.Average(), 0, 50);
+
+        float Off(Vector2 offset) => MathF.Abs(Vector2.Cross(offset, reach.Normalized));
+    }
+
+    [Fact]
+    public void A_flick_cuts_what_the_blade_leaps_over_in_one_frame()
+    {
+        using var arena = Start(Arena.Enemy("A", 0, 6));
+        var height = arena.Level.CameraController.CurrentCamera.WorldToScreenPoint(new Vector3(0, 1.1f, 6)).Y;
+
+        arena.Game.Drag(new(50, height), new(1100, height), new(1100, height));
+        arena.Game.Run(0.3);
+
+        Assert.Equal(2, arena.Find<Enemy>("A").GetComponentsInChildren<CharacterLocalSlicer>().Count);
+    }
+
+    [Fact]
+    public void A_sword_that_is_not_held_cuts_nothing()
+    {
+        using var arena = Start(Arena.Enemy("A", 1, 5));
+        Swipe(arena, new Vector2(100, 1800), new Vector2(1000, 1800));
+
+        arena.Game.Run(2);
+
+        Assert.True(arena.Find<Enemy>("A").IsAlive);
+    }
+
+    [Fact]
+    public void The_sword_stops_at_its_limits_around_any_rest_position_and_slides_back()
+    {
+        using var arena = Start("");
+        var sword = arena.Player.WeaponControllerBase.CurrentWeapon!;
+        sword.With("moveSpeed", 1f).With("moveRadius", 0.1f).With("xYMaxAngle", 10f);
+        sword.Transform.LocalPosition = new Vector3(-0.5f, -0.3f, 0);
+        sword.Initialize();
+        var root = sword.Transform.Find("Root")!;
+
+        Hold(arena, Middle, Middle + new Vector2(500, 0));
+        Props.AssertNear(new Vector3(-0.4f, -0.3f, 0), sword.Transform.LocalPosition, 0.001f);
+        Assert.Equal(10, root.LocalEulerAngles.Y, 0.01f);
+
+        Pointers.Current.Move(Pointers.Mouse, Middle + new Vector2(350, 0));
+        arena.Game.Run(0.3);
+        Assert.Equal(-0.6f, sword.Transform.LocalPosition.X, 0.001f);
+        Assert.Equal(5, root.LocalEulerAngles.Y, 0.1f);
+    }
+
+    [Fact]
+    public void Dying_in_mid_drag_silences_the_sword()
+    {
+        using var arena = Start("");
+        Hold(arena, Middle, Middle + new Vector2(100, 0));
+        Assert.Equal(2, SwordSounds());
+
+        arena.Player.HealthComponent.Kill();
+        arena.Game.Run(1);
+
+        Assert.Equal(0, SwordSounds());
+
+        static int SwordSounds() =>
+            SceneDirector
+                .Current.FindAll<AudioSystemAudioSource>()
+                .Count(source => source.IsPlaying && source.CurrentUnit!.Name.Contains("Sword"));
+    }
+
+    [Fact]
+    public void The_zone_rides_on_in_slow_motion_until_its_enemies_are_dead_and_its_props_cut()
+    {
+        const string hidden = "/Hidden: { use: Props/Sliceable/Log, active: false }";
+        using var arena = Enter(
+            $"{Arena.Enemy("A", 5, 30)}\n{Melon}\n{hidden}",
+            "enemies: [A], sliceObjects: [Melon, Hidden]"
+        );
+        var from = arena.Player.Transform.Position.Z;
+
+        arena.Find<Enemy>("A").HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+        Assert.True(arena.Player.Transform.Position.Z > from + 1);
+        AssertView(arena, 0.4f, 50);
+
+        arena.Find<SliceableObject>("Melon").Slice(new Plane(Vector3.Up, -1), 1);
+        arena.Game.Run(2);
+        AssertView(arena, 1, arena.Level.DefaultFOV);
+    }
+
+    [Theory]
+    [InlineData("nothing", 0.4f, 50)]
+    [InlineData("enemy", 1, 62)]
+    [InlineData("player", 1, 62)]
+    public void Closing_the_tutorial_renews_the_slow_motion_unless_the_zone_has_ended(
+        string dies,
+        float timeScale,
+        float fov
+    )
+    {
+        using var arena = Enter(Arena.Enemy("A", 5, 30), "enemies: [A], isTutor: true, tutorialType: Sword");
+        arena.Game.Run(0.5);
+        if (dies != "nothing")
+            (dies == "enemy" ? arena.Find<CharacterBase>("A") : arena.Player).HealthComponent.Kill(
+                useTimeScaleOnKill: false
+            );
+        arena.Game.Run(1.5);
+
+        arena.Game.Drag(Middle);
+        arena.Game.Run(1.5);
+
+        AssertView(arena, timeScale, fov);
+    }
+
+    private static void AssertView(Arena arena, float timeScale, float fov)
+    {
+        Assert.Equal(timeScale, Clock.Current.TimeScale, 0.001f);
+        Assert.Equal(fov, arena.Level.CameraController.CurrentCamera.FieldOfView, 0.01f);
+    }
+
+    private static IEnumerable<Vector3> CutFaceOf(Component half) =>
+        from renderer in half.GetComponentsInChildren<Renderer>()
+        where renderer is { Enabled: true, Mesh.SubMeshes.Length: > 1 }
+        from index in renderer.Mesh!.Indices[renderer.Mesh.SubMeshes[^1].Start..]
+        select renderer.Transform.TransformPoint(renderer.Mesh!.Positions[index]);
+
+    private static Arena Start(string contents, bool rides = false)
+    {
+        var arena = new Arena($"LevelBase: {{ levelGameMode: sword }}\n{Arena.Rail}\n{contents}");
+        arena.Start();
+        arena.Player.SwitchMoveActivity(rides);
+        if (!rides)
+            arena.Game.Run(1);
+        return arena;
+    }
+
+    private static Arena Enter(string contents, string zone)
+    {
+        var arena = Start(
+            $"{contents}\n/Zone: {{ use: Zones/Sword, position: [0, 0, 3], SwordAttackTrigger: {{ fov: 50, {zone} }} }}",
+            rides: true
+        );
+        arena.Game.RunUntil(() => arena.Find<SwordAttackTrigger>("Zone").IsEntered);
+        return arena;
+    }
+
+    private static void Swipe(Arena arena, Vector2 from, Vector2 to)
+    {
+        var frames = (int)(0.3 / arena.Game.FrameTime);
+        arena.Game.Drag([
+            .. Enumerable.Range(0, frames + 1).Select(i => Vector2.Lerp(from, to, (float)i / frames)),
+        ]);
+    }
+
+    private static void Hold(Arena arena, Vector2 from, Vector2 to)
+    {
+        Pointers.Current.Press(Pointers.Mouse, from);
+        arena.Game.Step(2);
+        Pointers.Current.Move(Pointers.Mouse, to);
+        arena.Game.Run(0.3);
+    }
+}
