@@ -3,7 +3,9 @@ using Tumblerail.Game.Economy;
 namespace Tumblerail.Game.Shop;
 
 /// <summary>The cards of one family of skins. It builds them once, and collects and puts on the skins they ask for.</summary>
-public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward, TInfo> : ShopSectionBase, IScreenComponent
+public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward, TInfo>
+    : ShopSectionBase,
+        IScreenComponent
     where THandler : SkinsResourcesHandler<THandler>, new()
     where TSubsection : ShopSubsectionBaseInfo<THandler, TReward, TInfo>
     where TCard : ShopButtonBase<THandler, TInfo>
@@ -34,6 +36,10 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     [Authored]
     private SelectShopSectionButton? _selectSectionButton;
 
+    /// <summary>Once its skin has been collected, that skin takes the first card.</summary>
+    [Authored]
+    private ResourceDeepLinkImplementation? _defaultDeepLinkSkin;
+
     [Authored]
     private CustomContentSizeFitter? _customContentSizeFitter;
 
@@ -45,11 +51,14 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
 
     private readonly List<ShopSubsectionBase> _subsections = [];
 
-    public override string FirstSubsectionName => _shopSubsections is [var first, ..] ? first.SubsectionName : "";
-    public override string FirstSkinType => _shopSubsections is [{ SubsectionSkins: [var first, ..] }, ..] ? first.SkinType : "";
+    public override string FirstSubsectionName =>
+        _shopSubsections is [var first, ..] ? first.SubsectionName : "";
+    public override string FirstSkinType =>
+        _shopSubsections is [{ SubsectionSkins: [var first, ..] }, ..] ? first.SkinType : "";
 
     public override bool CanNotify =>
-        LockedButtonsCount > 0 && _unlockRandomButtons.Exists(button => button.CanNotify) || CreatedButtons.Exists(card => card.CanNotify);
+        LockedButtonsCount > 0 && _unlockRandomButtons.Exists(button => button.CanNotify)
+        || CreatedButtons.Exists(card => card.CanNotify);
 
     protected List<ShopButtonBase<THandler, TInfo>> CreatedButtons { get; } = [];
 
@@ -77,6 +86,11 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     public virtual void Show()
     {
         CreatedButtons.ForEach(card => card.Show());
+        if (
+            _defaultDeepLinkSkin is { IsResourceCollected: true, Reward: TReward linked }
+            && CreatedButtons is [var first, ..]
+        )
+            first.Initialize(linked);
         RefreshSection();
         _customContentSizeFitter?.SetDirty(true);
         ScrollToUsedSkin();
@@ -129,13 +143,21 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         InvokeOnSectionButtonSelected(selected.Skin.SkinType);
     }
 
-    private void OnUnlockSkin(ShopButtonBase<THandler, TInfo> card, ImpactFeedback impact, AudioSystemUnit? sound)
+    private void OnUnlockSkin(
+        ShopButtonBase<THandler, TInfo> card,
+        ImpactFeedback impact,
+        AudioSystemUnit? sound
+    )
     {
         CollectButton(card, unlockType: "");
         SelectButton(card, impact, sound);
     }
 
-    private void SelectButton(ShopButtonBase<THandler, TInfo> card, ImpactFeedback impact, AudioSystemUnit? sound)
+    private void SelectButton(
+        ShopButtonBase<THandler, TInfo> card,
+        ImpactFeedback impact,
+        AudioSystemUnit? sound
+    )
     {
         HapticManager.Instance.Impact(impact);
         SfxAudioSystem.Instance.Play(sound);
@@ -149,7 +171,9 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     {
         if (_scrollContentController is not { } carousel)
             return;
-        carousel.CustomDefaultFocusIndex = CreatedButtons.FindLastIndex(card => card.CurrentState == SkinState.Used);
+        carousel.CustomDefaultFocusIndex = CreatedButtons.FindLastIndex(card =>
+            card.CurrentState == SkinState.Used
+        );
         DelayManager.Instance.ExecuteBeforeLateUpdate(carousel.FullRefresh);
     }
 }
