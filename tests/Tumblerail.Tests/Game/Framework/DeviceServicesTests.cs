@@ -115,11 +115,4 @@ public sealed class DeviceServicesTests
 
         Assert.Equal(isOpened ? link : null, opened?.AbsoluteUri);
     }
-
-    private sealed class Motor : List<Vibration>, IVibrator
-    {
-        public static Motor Install() => (Motor)(OutsideServices.Current.Vibrator = new Motor());
-
-        public void Vibrate(Vibration vibration) => Add(vibration);
-    }
 }
