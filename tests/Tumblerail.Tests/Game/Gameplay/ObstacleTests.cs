@@ -1,0 +1,146 @@
+using BreakableObjects;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Obstacles;
+
+namespace Tumblerail.Tests.Game.Gameplay;
+
+public class ObstacleTests
+{
+    [Fact]
+    public void A_barrel_throws_enemies_breaks_crates_spares_the_player_and_sets_off_its_neighbours_in_turn()
+    {
+        using var arena = Standing(
+            Arena.Enemy("A", 2, 3),
+            Prop("Crate", "Crate", -2, 3),
+            Prop("First", "Barrel", 0, 2),
+            Prop("Second", "Barrel", 0, 5),
+            Prop("Third", "Barrel", 0, 8.5f)
+        );
+        var (second, third) = (arena.Find<ExplodeObject>("Second"), arena.Find<ExplodeObject>("Third"));
+        var (enemy, crate) = (arena.Find<Enemy>("A"), arena.Find<BreakableObject>("Crate"));
+
+        arena.Find<ExplodeObject>("First").Activate();
+        Assert.Equal((false, true, false), (enemy.IsAlive, arena.Player.IsAlive, second.IsActive));
+        Assert.NotEmpty(crate.FragmentsRigidbodies);
+
+        arena.Game.RunUntil(() => second.IsActive, withinRealSeconds: 2);
+        Assert.False(third.IsActive);
+        arena.Game.RunUntil(() => third.IsActive, withinRealSeconds: 2);
+        Assert.True(enemy.HipsPosition.X > 3, $"The body only got to {enemy.HipsPosition}");
+    }
+
+    [Theory]
+    [InlineData("Hammer")]
+    [InlineData("Ejector")]
+    public void A_trap_waits_for_its_target_and_then_kills_whoever_stands_in_it(string trap)
+    {
+        using var arena = Standing(Arena.Enemy("A", 0, 12), Prop("Trap", trap, 0, 12));
+        var enemy = arena.Find<Enemy>("A");
+        arena.Game.Run(2);
+        Assert.True(enemy.IsAlive);
+
+        arena.Find<ObstaclesActivator>("Switch").TryActivate();
+        arena.Game.RunUntil(() => !enemy.IsAlive, withinRealSeconds: 2);
+        arena.Game.Run(1.2);
+
+        Assert.True(
+            Vector3.Distance(enemy.HipsPosition, new Vector3(0, 0.6f, 12)) > 2,
+            $"It lies at {enemy.HipsPosition}"
+        );
+    }
+
+    [Theory]
+    [InlineData("Saw")]
+    [InlineData("Spikes")]
+    public void An_enemy_knocked_into_a_hazard_dies(string hazard)
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 12), scenery: Prop("Hazard", hazard, 0, 13.8f));
+        var enemy = arena.Find<Enemy>("A");
+        arena.Game.Step(2);
+        Assert.True(enemy.IsAlive);
+
+        enemy.HealthComponent.TryDamage(
+            new DamageInfo
+            {
+                Force = 160,
+                ForceDirection = new(0, 0.4f, 1),
+                HitRigidbody = enemy.HipsRigidbody,
+            }
+        );
+
+        arena.Game.RunUntil(() => !enemy.IsAlive, withinRealSeconds: 3);
+    }
+
+    [Fact]
+    public void A_crate_breaks_once_and_its_pieces_are_cleared_away()
+    {
+        using var arena = Standing(Prop("Crate", "Crate", 3, 10));
+        var crate = arena.Find<BreakableObject>("Crate");
+        var breaks = 0;
+        crate.OnBreak += () => breaks++;
+
+        crate.CanBreak = false;
+        crate.TriggerBreak();
+        Assert.Equal(0, breaks);
+
+        crate.CanBreak = true;
+        crate.TriggerBreak();
+        crate.TriggerBreak();
+        arena.Game.Run(0.5);
+        Assert.Equal((1, 12), (breaks, crate.FragmentsRigidbodies.Count));
+        Assert.Contains(crate.FragmentsRigidbodies, piece => MathF.Abs(piece.Transform.Position.X - 3) > 1);
+
+        arena.Game.RunUntil(() => !crate.Exists(), withinRealSeconds: 4);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(9, true)]
+    public void Only_a_hard_landing_breaks_a_crate(float height, bool breaks)
+    {
+        using var arena = Standing(Prop("Crate", "Crate", 3, 10));
+        var crate = arena.Find<BreakableObject>("Crate");
+        arena.Game.Run(1.5);
+
+        crate.Transform.Position += Vector3.Up * height;
+        arena.Game.Run(2);
+
+        Assert.Equal(breaks, crate.FragmentsRigidbodies.Count > 0);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("{ /Wrong: {} }")]
+    [InlineData("{ /fragments: { /NoBody: {} } }")]
+    public void A_break_finishes_whatever_is_missing_from_its_fragments(string fragments)
+    {
+        using var arena = Standing(
+            $"/Odd: {{ position: [3, 0, 9], BreakableObject: {{ fragments: {fragments} }}, /object: {{}} }}"
+        );
+        var odd = arena.Find<BreakableObject>("Odd");
+
+        odd.TriggerBreak();
+
+        arena.Game.RunUntil(() => !odd.Exists(), withinRealSeconds: 3);
+    }
+
+    [Fact]
+    public void The_ride_opens_a_gate_and_shatters_glass()
+    {
+        using var arena = Standing(Prop("Gate", "Gate", 0, 12), Prop("Glass", "Glass", 0, 20));
+        var (door, pane) = (arena.Find<Transform>("Left"), arena.Find<BreakableObject>("Pane"));
+
+        arena.Start();
+        arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 11);
+        Assert.True(Quaternion.Angle(door.Rotation, Quaternion.Identity) > 80);
+        Assert.Empty(pane.FragmentsRigidbodies);
+
+        arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 19.7f);
+        Assert.NotEmpty(pane.FragmentsRigidbodies);
+    }
+
+    private static Arena Standing(params string[] things) => new(string.Join('\n', [Arena.Rail, .. things]));
+
+    private static string Prop(string name, string kind, float x, float z) =>
+        $"/{name}: {{ use: Props/{kind}, position: [{x}, 0, {z}] }}";
+}
