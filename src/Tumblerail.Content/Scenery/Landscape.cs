@@ -22,19 +22,19 @@ internal sealed class Landscape(
         var root = level.AddChild("Scenery");
         var (paints, style) = (new Paintbox(location, context), location.Walkway);
         Show("Floor", new Floor(track, style, paints, chance).Pave()).CastsShadows = false;
-        Show("Edging", new Edging(track, style, paints, chance).Sweep());
+        ShowUnshadowed("Edging", new Edging(track, style, paints, chance).Sweep());
         foreach (var patch in Patches(new Furniture(track, style, paints).Pieces(stands)))
             Show("Furniture", patch).ReceivesShadows = false;
 
         var scatter = new Scatter(track, seaLevel, location.Haze.Max, paints, chance);
         foreach (var patch in Patches(location.Scenery.SelectMany(scatter.Strew)))
-            ShowAfar("Landmarks", patch).Material = context.Load<Material>("Materials/Scenery");
-        ShowAfar("Sea", Sea()).Material = location.Sea;
+            ShowUnshadowed("Landmarks", patch).Material = context.Load<Material>("Materials/Scenery");
+        ShowUnshadowed("Sea", Sea()).Material = location.Sea;
 
         MeshRenderer Show(string name, Mesh mesh) =>
             root.AddChild(name).SceneObject.AddComponent(new MeshRenderer { Mesh = mesh });
 
-        MeshRenderer ShowAfar(string name, Mesh mesh)
+        MeshRenderer ShowUnshadowed(string name, Mesh mesh)
         {
             var renderer = Show(name, mesh);
             renderer.CastsShadows = renderer.ReceivesShadows = false;

@@ -84,8 +84,8 @@ public class CourseTests
         Assert.InRange(Vector3.Distance(start, level.Player.Transform.Position), 0, 0.3);
 
         enemy.Transform.Position = spot + new Vector3(0, 0, 12);
+        game.RunUntil(() => !enemy.IsAlive, withinRealSeconds: 2);
         game.RunUntil(() => level.IsLevelFinished);
-        Assert.False(enemy.IsAlive);
         Assert.True(level.FinishInfo.IsWin);
     }
 
