@@ -10,7 +10,7 @@ internal sealed class Session : IDisposable
 {
     private const int MostErrorsPrinted = 5;
 
-    private readonly DateTime _start = new(2030, 6, 15, 12, 0, 0);
+    private DateTime _start = new(2030, 6, 15, 12, 0, 0);
     private int _errors;
 
     public Session(
@@ -43,6 +43,9 @@ internal sealed class Session : IDisposable
     /// <summary>Real seconds played so far.</summary>
     public double Seconds { get; private set; }
     public int Errors => _errors;
+
+    /// <summary>Sets the wall clock forward without any play.</summary>
+    public void SkipAhead(TimeSpan time) => _start += time;
 
     public void Step() => Step(FrameTime);
 

@@ -1,3 +1,4 @@
+using Tumblerail.Content.Hosting;
 using Tumblerail.Desktop.Windowing;
 using Tumblerail.Engine.Widgets;
 using Tumblerail.Game.Ui;
@@ -12,7 +13,13 @@ internal sealed class Tourist : IDisposable
     private const double SettlingSeconds = 0.9;
 
     // These show nothing of their own, or only beside another screen.
-    private static readonly string[] NoSights = ["UiBlocker", "UniversalScreen", "ToastPopup"];
+    private static readonly string[] NoSights =
+    [
+        "UiBlocker",
+        "UniversalScreen",
+        "ToastPopup",
+        "FpsCounterScreen",
+    ];
 
     private readonly GameWindow? _window;
     private readonly string? _folder;
@@ -22,8 +29,9 @@ internal sealed class Tourist : IDisposable
     private int _stops;
     private bool _isLingering;
 
-    public Tourist(GameWindow? window, string? folder)
+    public Tourist(GameWindow? window, string? folder, LaunchExtras extras)
     {
+        extras.Apply();
         (_window, _folder) = (window, folder);
         _hand = new Hand(_session, seed: 1);
         _session.Stepped += LookAround;
@@ -70,6 +78,8 @@ internal sealed class Tourist : IDisposable
         _window?.SaveScreenshot(Path.Combine(_folder!, file));
         JsonLines.Print(new { Stop = name, Picture = _window is null ? null : file });
     }
+
+    public void SkipAhead(TimeSpan time) => _session.SkipAhead(time);
 
     public void ReachMenu() => new Menus(_session, _hand).ReachLevel();
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tumblerail.Content.Hosting;
 using Tumblerail.Desktop.Windowing;
 using Tumblerail.Playtest.Touring;
 
@@ -7,6 +8,15 @@ namespace Tumblerail.Playtest.Verbs;
 /// <summary>Clicks its way to every screen, and fails if one cannot be reached.</summary>
 internal static class TourVerb
 {
+    // Each is a fresh run of the game.
+    private static readonly (string Name, Action<Tourist> Way, LaunchExtras Extras)[] Trips =
+    [
+        ("game", Itinerary.Whole, default),
+        ("rewards", SideTrips.Rewards, default),
+        ("examples", SideTrips.Examples, new(Examples: true)),
+        ("debug", SideTrips.DebugMenu, new(DebugMenu: true)),
+    ];
+
     public static Command Create()
     {
         var shots = new Option<string>("--shots") { Description = "A folder for a picture of each stop." };
@@ -14,14 +24,30 @@ internal static class TourVerb
         {
             Description = "Only what opens from the menu; play no level.",
         };
-        var command = new Command("tour", "Open every screen and popup by clicking.") { shots, menuOnly };
+        var only = new Option<string>("--trip") { Description = "Only this one of the tour's runs." };
+        only.AcceptOnlyFromAmong([.. Trips.Select(trip => trip.Name)]);
+        var command = new Command("tour", "Open every screen and popup by clicking.")
+        {
+            shots,
+            menuOnly,
+            only,
+        };
         command.SetAction(given =>
         {
-            var folder = given.GetValue(shots);
-            using var window = folder is null ? null : GameWindow.ForPictures();
-            using var tourist = new Tourist(window, folder);
-            return tourist.Follow(given.GetValue(menuOnly) ? Itinerary.Menu : Itinerary.Whole) ? 0 : 1;
+            var trips = given.GetValue(menuOnly)
+                ? [("menu", Itinerary.Menu, default)]
+                : Array.FindAll(Trips, trip => trip.Name == (given.GetValue(only) ?? trip.Name));
+            return trips.Count(trip => !Take(trip.Name, trip.Way, trip.Extras, given.GetValue(shots))) == 0
+                ? 0
+                : 1;
         });
         return command;
+    }
+
+    private static bool Take(string name, Action<Tourist> way, LaunchExtras extras, string? shots)
+    {
+        using var window = shots is null ? null : GameWindow.ForPictures();
+        using var tourist = new Tourist(window, shots is null ? null : Path.Combine(shots, name), extras);
+        return tourist.Follow(way);
     }
 }
