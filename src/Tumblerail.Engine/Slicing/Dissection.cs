@@ -99,6 +99,9 @@ public sealed class Dissection
             copy.RemoveFromTemplate(runner);
         foreach (var effect in copy.GetComponentsInChildren<ParticleSystem>())
             effect.Enabled = false;
+        // A half lacks some of the bones that an animator would look for.
+        foreach (var animator in copy.GetComponentsInChildren<Animation.Animator>(includeInactive: true))
+            animator.SceneObject.RemoveFromTemplate(animator);
     }
 
     private Sides SideOf(Vector3 point) =>

@@ -69,6 +69,18 @@ public class JetTests
     }
 
     [Fact]
+    public void The_unicorn_halves_a_body_that_has_lost_a_limb()
+    {
+        using var duel = new Duel("Unicorn");
+        duel.Target.HealthComponent.Kill(useTimeScaleOnKill: false);
+        duel.Arena.Find<Transform>("LeftUpperArm").SceneObject.Destroy();
+
+        duel.Hold(0.5);
+
+        Assert.True(duel.All<Transform>().Count(each => each.Name == "Body") > 2);
+    }
+
+    [Fact]
     public void Water_pushes_a_body_away_and_its_nozzle_acts_without_a_press()
     {
         using var duel = new Duel(

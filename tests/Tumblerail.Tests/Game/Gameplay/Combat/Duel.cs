@@ -1,15 +1,14 @@
 using Tumblerail.Engine.Input;
-using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Combat;
 
-namespace Tumblerail.Tests.Support;
+namespace Tumblerail.Tests.Game.Gameplay.Combat;
 
 /// <summary>
 /// A fight with one weapon, used through the pointer, against enemies who stand still: the target 9 m ahead and a
 /// bystander off to the side, who keeps the fight from ending.
 /// </summary>
-public sealed class Duel : IDisposable
+internal sealed class Duel : IDisposable
 {
     public Duel(string weapon, string kind = "Grunt", string target = "", string scenery = "")
     {
@@ -17,13 +16,10 @@ public sealed class Duel : IDisposable
             $"{Arena.Enemy("A", 0, 9, kind, target)}\n{Arena.Enemy("B", 3, 20)}",
             scenery: scenery
         );
-        var skin = (WeaponSkinInfo)((ISkinReward)Game.Load<Asset>($"Skins/Weapons/{weapon}")).SkinInfo!;
-        Arena.Player.WeaponControllerBase.SetWeapon(skin.WeaponInfo, isForce: true);
         (Target, Bystander) = (Arena.Find<Enemy>("A"), Arena.Find<Enemy>("B"));
-        Game.Run(0.1);
         Target.SwitchMoveActivity(false);
         Bystander.SwitchMoveActivity(false);
-        Game.Run(0.5);
+        Arena.Arm(weapon);
     }
 
     public Arena Arena { get; }
@@ -65,8 +61,5 @@ public sealed class Duel : IDisposable
 
     public void Dispose() => Arena.Dispose();
 
-    private Vector2 OnScreen(Vector3? point) =>
-        Arena
-            .Level.CameraController.CurrentCamera.WorldToScreenPoint(point ?? Target.CenterPoint.Position)
-            .XY;
+    private Vector2 OnScreen(Vector3? point) => Arena.OnScreen(point ?? Target.CenterPoint.Position);
 }
