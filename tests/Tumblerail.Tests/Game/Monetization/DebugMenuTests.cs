@@ -77,12 +77,12 @@ public sealed class DebugMenuTests
         const string locations = """
             type: CommonLocationsSettings
             tutorialLocationInfos:
-              - levelInfos: [{ name: First, levelTemplateAsset: Bare/First }, { name: Lesson, levelTemplateAsset: Bare/Lesson }]
+              - levelInfos: [{ name: First, levelTemplateAsset: Trial/First }, { name: Lesson, levelTemplateAsset: Trial/Lesson }]
             locationInfos:
-              - levelInfos: [{ name: Regular, levelTemplateAsset: Bare/Regular }]
+              - levelInfos: [{ name: Regular, levelTemplateAsset: Trial/Regular }]
             """;
-        const string levels = "{ use: Levels/_Level, library: { First: {}, Lesson: {}, Regular: {} } }";
-        using var game = Opened(("Configs/Locations", locations), ("Bare", levels));
+        const string levels = "{ use: Levels/Harbour1, library: { First: {}, Lesson: {}, Regular: {} } }";
+        using var game = Opened(("Configs/Locations", locations), ("Trial", levels));
 
         foreach (var (option, name) in new[] { (2, "regular"), (1, "lesson") })
         {
