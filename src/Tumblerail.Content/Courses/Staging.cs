@@ -36,11 +36,10 @@ internal sealed class Staging(Track track, Ground ground, Location location, Bui
     private void StageFight(Leg leg, Transform root)
     {
         var beat = leg.Beat;
-        var zone =
-            PutZone("Zones/Fight", leg, root).GetComponentInChildren<AttackTriggerBase>()
-            ?? throw context.Mistake(beat, "This template is no fight zone");
-        foreach (var piece in beat.Enemies)
-            zone.Enlist(PutEnemy(piece, leg, root));
+        var zones = PutZone("Zones/Fight", leg, root).GetComponentsInChildren<AttackTriggerBase>();
+        var zone = zones.FirstOrDefault() ?? throw context.Mistake(beat, "This template is no fight zone");
+        foreach (var enemy in beat.Enemies.Select(piece => PutEnemy(piece, leg, root)))
+            zones.ForEach(each => each.Enlist(enemy));
         if (beat.Tutorial != TutorialType.None)
             zone.With("isTutor", true).With("tutorialType", beat.Tutorial);
         if (beat.Wake > 0)

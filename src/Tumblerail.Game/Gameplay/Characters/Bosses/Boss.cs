@@ -109,6 +109,8 @@ public sealed class Boss : HumanoidBase
     /// <summary>Starts the fight.</summary>
     public void Triggered()
     {
+        // From here on it is animated whether or not the camera sees it.
+        IsAttacked = IsCharacterVisibleByCamera = true;
         _enemyAnimatorController.SetStageOnTrigger();
         Block(false);
         Level.LevelStatus = LevelStatus.Boss;
@@ -116,6 +118,13 @@ public sealed class Boss : HumanoidBase
             new BossFightInfo { Boss = this, Player = Level.Player }
         );
         IsTargetActive = _isTutorActive;
+    }
+
+    /// <summary>For its animation: fires its weapon at the player.</summary>
+    public void Throw()
+    {
+        if (!Level.IsOver)
+            WeaponControllerBase.TryShot(Level.Player.CenterPoint.Position);
     }
 
     protected override void HealthComponentOnOnTakeHit()

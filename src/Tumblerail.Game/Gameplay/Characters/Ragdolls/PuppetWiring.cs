@@ -27,6 +27,7 @@ public sealed class PuppetWiring : Component
     {
         _puppet.Initialize();
         _puppet.SwitchableActive(true);
+        _puppet.BalanceBehaviour.GettingUp += () => _enemy.EnemyAnimatorController?.GetUp(GetUpState.Supine);
         _enemy.HealthComponent.OnKill += _puppet.Dispose;
         _enemy.HealthComponent.OnDamaged += PassOn;
         _enemy.Level?.OnLevelFinished += _ => _puppet.SwitchableActive(false);
@@ -35,6 +36,12 @@ public sealed class PuppetWiring : Component
     private void PassOn(DamageInfo hit)
     {
         if (hit.HitRigidbody?.GetComponent<CollisionEntity>() is { } part)
-            _puppet.TryDamage(part, hit.ForceDirection * hit.Force * _forcePerImpulse, hit.HitPoint, _unpin, canHit: true);
+            _puppet.TryDamage(
+                part,
+                hit.ForceDirection * hit.Force * _forcePerImpulse,
+                hit.HitPoint,
+                _unpin,
+                canHit: true
+            );
     }
 }

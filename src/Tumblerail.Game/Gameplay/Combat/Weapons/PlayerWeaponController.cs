@@ -3,6 +3,7 @@ namespace Tumblerail.Game.Gameplay.Combat;
 /// <summary>The player's holder. It takes weapon and hands from the skins in use and passes drags on while unblocked.</summary>
 public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
 {
+    private bool _isPressed;
     private bool _isDragging;
     private bool _isListening;
 
@@ -14,9 +15,10 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
         get => base.IsBlockWeapon;
         set
         {
-            if (value != base.IsBlockWeapon)
-                Listen(!value);
+            var changes = value != base.IsBlockWeapon;
             base.IsBlockWeapon = value;
+            if (changes)
+                Listen(!value);
         }
     }
 
@@ -34,6 +36,8 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
             WeaponSkinResourceHandler.Instance.OnChangeUsedSkin += SetWeapon;
         }
         HandsSkinResourceHandler.Instance.OnChangeUsedSkin += SetHands;
+        EventsManager.Instance.Subscribe(EventKeys.GameDraggingStart, this);
+        EventsManager.Instance.Subscribe(EventKeys.GameDraggingEnd, this);
     }
 
     public override void Dispose()
@@ -43,6 +47,8 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
         SwordSkinResourceHandler.Instance.OnChangeUsedSkin -= SetWeapon;
         WeaponSkinResourceHandler.Instance.OnChangeUsedSkin -= SetWeapon;
         HandsSkinResourceHandler.Instance.OnChangeUsedSkin -= SetHands;
+        EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingStart, this);
+        EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingEnd, this);
     }
 
     public void StartMatch() => IsBlockWeapon = false;
@@ -85,19 +91,15 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
 
     public void OnEvent(string eventKey, object[] pars)
     {
-        if (CurrentWeapon is not { } weapon)
+        _isPressed = eventKey == EventKeys.GameDraggingStart;
+        if (!_isListening || CurrentWeapon is not { } weapon)
             return;
 
-        if (eventKey == EventKeys.GameDraggingStart && !_isDragging)
-        {
-            _isDragging = true;
+        if (_isPressed && !_isDragging)
             weapon.StartDragging();
-        }
-        else if (eventKey == EventKeys.GameDraggingEnd)
-        {
-            _isDragging = false;
+        else if (!_isPressed)
             weapon.EndDragging();
-        }
+        _isDragging = _isPressed;
     }
 
     private void Listen(bool isListening)
@@ -105,14 +107,9 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
         if (_isListening == isListening)
             return;
 
-        // The end of a drag that was going on will not be heard.
-        (_isListening, _isDragging) = (isListening, false);
-        foreach (var key in (ReadOnlySpan<string>)[EventKeys.GameDraggingEnd, EventKeys.GameDraggingStart])
-        {
-            if (isListening)
-                EventsManager.Instance.Subscribe(key, this);
-            else
-                EventsManager.Instance.Unsubscribe(key, this);
-        }
+        // A finger that went down during a swap need not be lifted to fire the new weapon.
+        (_isListening, _isDragging) = (isListening, isListening && _isPressed);
+        if (_isDragging)
+            CurrentWeapon?.StartDragging();
     }
 }

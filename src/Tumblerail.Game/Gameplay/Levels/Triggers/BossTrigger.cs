@@ -1,8 +1,8 @@
 namespace Tumblerail.Game.Gameplay.Levels;
 
 /// <summary>
-/// A rampage with an entrance: the first enemy is shown off while the weapon is swapped. Its enemies are big
-/// ordinary ones; a <see cref="Boss"/> needs an <see cref="AttackTrigger"/> to become vulnerable.
+/// A rampage with an entrance: the first enemy is shown off while the weapon is swapped. A <see cref="Boss"/>
+/// also needs an <see cref="AttackTrigger"/>, which alone makes him vulnerable.
 /// </summary>
 public sealed class BossTrigger : MiniGunTrigger
 {
