@@ -1,0 +1,259 @@
+using Quendral.ResourcesFramework.Demo;
+using Tumblerail.Engine.Services;
+using Tumblerail.Game.Economy.Skins;
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Monetization;
+using Tumblerail.Game.Shop;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Shop;
+
+public sealed class ShopTests
+{
+    private const string BuyShotgun = "Shotgun/Lift/Select/Body/Info/Buy";
+    private const string WatchForSheepGun = "SheepGun/Lift/Select/Body/Info/Buy";
+
+    private static readonly (string, string) Offers = (
+        "Shop/Offers",
+        """
+        library:
+          RandomSkin: { type: SpendMainCurrencySettings, mainCurrencyValue: 100, increaseDeltaValue: 50 }
+          RandomSword: { use: Shop/Offers/RandomSkin }
+          CoinsForVideo: { type: MainCurrencyRewardSO, amountToAdd: 30 }
+        """
+    );
+
+    private static float Coins => MainMoneyHandler.Instance.Balance;
+    private static WeaponSkinResourceHandler Weapons => WeaponSkinResourceHandler.Instance;
+    private static HandsSkinResourceHandler Hands => HandsSkinResourceHandler.Instance;
+
+    [Fact]
+    public void A_bought_weapon_is_paid_once_held_at_once_and_kept_over_a_restart()
+    {
+        using var saves = new TempFolder();
+        using (var game = InShop("WeaponsShop", coins: 0, saves.Path))
+        {
+            var price = Weapons.SkinForId("Shotgun")!.GetInfo.Value;
+            MainMoneyHandler.Instance.AddResource(price - 1);
+            game.Click(BuyShotgun);
+            Assert.Equal((price - 1, "Handgun"), (Coins, Weapons.UsedSkin));
+
+            MainMoneyHandler.Instance.AddResource(price + 8);
+            DoubleClick(game, BuyShotgun);
+            Assert.Equal(price + 7, Coins);
+            Assert.Equal("specific_currency", Assert.Single(game.Reported("skin_unlock"))["unlock_type"]);
+            MainMoneyHandler.Instance.RemoveResource(price);
+
+            game.Click("Close");
+            game.Run(1);
+            Assert.Equal("Shotgun", HeldWeapon());
+        }
+
+        using var restarted = InShop(null, coins: 0, saves.Path);
+        Assert.Equal((7, "Shotgun"), (Coins, HeldWeapon()));
+    }
+
+    [Fact]
+    public void The_stand_takes_over_time_and_camera_and_gives_them_back()
+    {
+        using var game = InShop(null, coins: 0);
+        var levelCamera = Camera.Main;
+
+        DoubleClick(game, "WeaponsShop");
+        game.Run(1);
+        game.Drag(new(560, 1500), new(600, 1550));
+        Assert.Equal(0, Clock.Current.TimeScale);
+        Assert.NotSame(levelCamera, Camera.Main);
+        Assert.Equal(CommonLevelState.Initialized, LevelBase.Current!.CurrentState);
+        Assert.Same(ModelOf(Weapons.UsedSkinReward), OnStand());
+
+        game.Click("SwordsTab");
+        Assert.Same(ModelOf(SwordSkinResourceHandler.Instance.UsedSkinReward), OnStand());
+
+        game.Click("Close");
+        game.Click("HandsShop");
+        game.Click("Close");
+        game.Run(1);
+        Assert.Equal(1, Clock.Current.TimeScale);
+        Assert.Same(levelCamera, Camera.Main);
+        Assert.NotNull(ScreensManager.Instance.GetCurrentScreen<GameScreen>());
+
+        static Mesh? OnStand() => Assert.Single(WeaponShopGameStateEntity.Instance.Transform.Find("Stand/Turntable/Spawn")!.Children).GetComponentInChildren<MeshRenderer>()!.Mesh;
+
+        static Mesh? ModelOf(ISkinReward? skin) =>
+            ((WeaponSkinInfo)skin!.SkinInfo!).WeaponInfo.WeaponShopPrefab!.GetComponentInChildren<MeshRenderer>(true)!.Mesh;
+    }
+
+    [Fact]
+    public void Only_videos_that_are_watched_to_the_end_count_toward_a_skin()
+    {
+        using var game = InShop("WeaponsShop", coins: 0);
+        var skin = Weapons.SkinForId("SheepGun")!;
+        Pointers.Current.Move(Pointers.Mouse, new(560, 700));
+        for (var notch = 0; notch < 15; notch++, game.Step())
+            Pointers.Current.Scroll(new(0, -1));
+        game.Run(1);
+
+        game.Click(WatchForSheepGun);
+        game.Click("CloseAd");
+        game.Run(6);
+        game.AdNetwork.ShowFault = StandInFault.Fail;
+        game.Click(WatchForSheepGun);
+        game.Run(6);
+        game.AdNetwork.ShowFault = StandInFault.AnswerTwice;
+        for (var watched = 0; watched < skin.GetInfo.Value; watched++)
+        {
+            Assert.Equal($"{watched}/{skin.GetInfo.Value}", LabelOf(WatchForSheepGun));
+            game.Click(WatchForSheepGun);
+            game.Run(6);
+        }
+
+        Assert.True(skin.IsUsed);
+        Assert.Equal("specific_ads", Assert.Single(game.Reported("skin_unlock"))["unlock_type"]);
+    }
+
+    [Fact]
+    public void Each_section_raises_its_own_price_for_a_random_skin()
+    {
+        using var game = InShop("WeaponsShop", coins: 1000);
+
+        foreach (var left in new[] { 900, 750 })
+        {
+            DoubleClick(game, "UnlockRandom");
+            game.Run(4);
+            Assert.Equal(left, Coins);
+            Assert.Equal(Weapons.UsedSkin.ToLowerInvariant(), game.Reported("skin_unlock")[^1]["skin_name"]);
+        }
+        // The hands shop shares the settings, and is refreshed after this one.
+        MainMoneyHandler.Instance.AddResource(50);
+        game.Click("UnlockRandom");
+        Assert.Equal(600, Coins);
+
+        game.Click("Close");
+        game.Click("HandsShop");
+        game.Click("UnlockRandom");
+        Assert.Equal(500, Coins);
+        Assert.All(game.Reported("skin_unlock"), report => Assert.Equal("random_currency", report["unlock_type"]));
+    }
+
+    [Fact]
+    public void The_last_random_skin_comes_at_once_and_after_it_nothing_is_charged()
+    {
+        using var game = InShop(null, coins: 1000);
+        var last = Hands.NotPurchasedSkins[0];
+        Hands.NotPurchasedSkins.Skip(1).ToList().ForEach(skin => skin.Collect());
+        game.Click("HandsShop");
+
+        game.Click("UnlockRandom");
+        Assert.Equal(last.Id, Hands.UsedSkin);
+        game.Click("UnlockRandom");
+        Assert.Equal(900, Coins);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(0, true)]
+    public void A_search_that_is_cut_short_leaves_the_skin_owned(int searches, bool isWorn)
+    {
+        using var game = InShop("HandsShop", coins: 100);
+        SceneDirector.Current.FindAll<HandsSkinShopSection>()[0].With("searchRandomButtonInfo", new SearchRandomButtonInfo(searches, 1, 0));
+        var locked = Hands.NotPurchasedSkins.Count;
+
+        game.Click("UnlockRandom");
+        GameStateManager.Instance.GameState = GameState.Menu;
+        game.Run(6);
+
+        Assert.Equal((locked - 1, isWorn), (Hands.NotPurchasedSkins.Count, !Hands.IsUseDefaultSkin));
+        Assert.NotNull(WidgetFinder.PointOn("HandsShop"));
+    }
+
+    [Fact]
+    public void A_linked_skin_takes_the_first_card_once_it_has_been_collected()
+    {
+        using var game = InShop(null, coins: 0);
+        var link = game.Load<ResourceDeepLinkImplementation>("Configs/Monetization/WizardLink");
+        var section = SceneDirector.Current.FindAll<HandsSkinShopSection>()[0].With("defaultDeepLinkSkin", link);
+        Assert.Same(Hands.DefaultSkin, FirstCardAfterAVisit());
+
+        link.Apply();
+        Assert.Same(link.Reward, FirstCardAfterAVisit());
+
+        object FirstCardAfterAVisit()
+        {
+            game.Click("HandsShop");
+            game.Click("Close");
+            return section.GetComponentInChildren<HandsSkinShopButton>()!.Skin;
+        }
+    }
+
+    [Fact]
+    public void Coins_for_a_video_run_out_until_the_shop_is_opened_again()
+    {
+        using var game = InShop("HandsShop", coins: 0);
+        for (var tries = 0; tries < 4; tries++, game.Run(6))
+            game.Click("FreeCoins");
+        Assert.Equal(90, Coins);
+
+        game.Click("Close");
+        game.Click("HandsShop");
+        game.Click("FreeCoins");
+        game.Run(4);
+        Assert.Equal(120, Coins);
+    }
+
+    [Fact]
+    public void A_shop_is_marked_until_its_first_visit_and_then_while_something_is_affordable()
+    {
+        using var game = InShop(null, coins: 0);
+        Assert.True(IsMarked("HandsShop"));
+
+        game.Click("HandsShop");
+        game.Click("Close");
+        game.Run(1);
+        Assert.Equal((false, true), (IsMarked("HandsShop"), IsMarked("WeaponsShop")));
+
+        MainMoneyHandler.Instance.AddResource(100);
+        Assert.True(IsMarked("HandsShop"));
+
+        static bool IsMarked(string button) => SceneDirector.Current.FindAll<SkinShopButtonNotificationController>().Single(each => each.Name == button).Transform.Find("Attention/Mark")!.SceneObject.IsActive;
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("HandsShop")]
+    [InlineData("WeaponsShop")]
+    public void The_banner_covers_no_button(string? shop)
+    {
+        using var game = InShop(shop, coins: 0);
+        var banner = AdvertisementManager.Instance.BannerHeight;
+
+        var buttons = SceneDirector.Current.FindAll<Button>().FindAll(button => WidgetFinder.PointOn(button.Widget) is not null && button.GetComponentInParent<Clip>() is null);
+
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.True(button.Widget.ScreenRect.Y >= banner, button.Name));
+    }
+
+    private static TestGame InShop(string? button, float coins, string? saves = null)
+    {
+        var game = TestGame.Started(saves, Offers);
+        MainMoneyHandler.Instance.AddResource(coins);
+        if (button is not null)
+            game.Click(button);
+        game.Run(1);
+        return game;
+    }
+
+    private static void DoubleClick(TestGame game, string widget)
+    {
+        var point = WidgetFinder.PointOn(widget)!.Value;
+        game.Drag(point);
+        game.Drag(point);
+    }
+
+    private static string LabelOf(string widget) =>
+        WidgetSystem.Current.GraphicAt(WidgetFinder.PointOn(widget)!.Value)!.GetComponentInParent<Button>()!.GetComponentInChildren<Text>()!.Value;
+
+    private static string HeldWeapon() => LevelBase.Current!.Player.WeaponControllerBase.CurrentWeaponInfo!.WeaponPrefab.Name;
+}

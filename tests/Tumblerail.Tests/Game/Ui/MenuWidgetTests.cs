@@ -1,0 +1,153 @@
+using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Monetization;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Ui;
+
+public sealed class MenuWidgetTests
+{
+    private static (bool, bool, bool) Settings =>
+        (SfxAudioSystem.Instance.IsAudioEnabled, MusicAudioSystem.Instance.IsAudioEnabled, HapticManager.Instance.IsHapticEnabled);
+
+    [Fact]
+    public void The_settings_panel_switches_each_setting_and_closes_without_starting_the_level()
+    {
+        using var game = TestGame.Started();
+        game.Click("Gear");
+        game.Click("Gear");
+        game.Click("Gear");
+        game.Run(1);
+
+        game.Click("Sound");
+        Assert.Equal((false, true, true), Settings);
+        game.Click("Music");
+        Assert.Equal((false, false, true), Settings);
+        game.Click("Vibration");
+        Assert.Equal((false, false, false), Settings);
+
+        var restores = 0;
+        InAppManager.Instance.OnPurchacesRestored += () => restores++;
+        game.Click("Restore");
+        game.Step(2);
+        Assert.Equal(1, restores);
+
+        game.Click("Outside");
+        game.Run(1);
+        Assert.Null(WidgetFinder.PointOn("Outside"));
+        Assert.Equal(CommonLevelState.Initialized, LevelBase.Current!.CurrentState);
+    }
+
+    [Theory]
+    [InlineData("[WinsCount, 3], [BattlesCount, 5]", false, false)]
+    [InlineData("[WinsCount, 3], [BattlesCount, 5]", true, true)]
+    [InlineData("[WinsCount, 4], [BattlesCount, 4], [None, 9]", false, true)]
+    [InlineData("[None, 0]", true, false)]
+    [InlineData("[Other, 0]", false, false)]
+    public void A_conditional_element_asks_the_counters(string conditions, bool useOr, bool isShown)
+    {
+        using var game = new TestContent(("Thing", $"ConditionUiElement: {{ currentConditions: [{conditions}], useOr: {useOr} }}"));
+        StatisticsManager.Instance.CompletedLevelsCount = StatisticsManager.Instance.BattlesCount = 4;
+        var element = game.Spawn<ConditionUiElement>("Thing");
+
+        element.Show();
+
+        Assert.Equal(isShown, element.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void A_delayed_element_shows_in_real_time_and_a_hide_cancels_a_pending_show()
+    {
+        using var game = new TestContent(("Thing", "CanvasGroup:\nDelayedShowUiElement: { delayToShowButton: 0.5, durationToShowButton: 0.3 }"));
+        var element = game.Spawn<DelayedShowUiElement>("Thing");
+        var group = element.GetComponent<CanvasGroup>()!;
+        Clock.Current.TimeScale = 0;
+
+        element.Show();
+        game.Run(0.4);
+        Assert.Equal((0, false), (group.Alpha, group.Interactable));
+        game.Run(0.5);
+        Assert.Equal((1, true), (group.Alpha, group.Interactable));
+
+        element.ShowElement();
+        element.HideElement(0, 0);
+        game.Run(1);
+        Assert.Equal((0, false), (group.Alpha, group.Interactable));
+    }
+
+    [Fact]
+    public void A_marker_runs_again_and_again_and_stops_on_both_axes()
+    {
+        using var game = new TestContent(("Thing", """
+            Widget: { size: 120 }
+            PingPongUiElement: { target: Marker, rootRect: ., sizeOffset: 20, axis: [X, Y] }
+            /Marker: { Widget: BottomLeft }
+            """));
+        var marker = game.Spawn<PingPongUiElement>("Thing");
+
+        marker.StartMoving();
+        game.Run(1.5);
+        marker.StopMoving();
+        game.Run(0.8);
+
+        var position = marker.Transform.Find("Marker")!.GetComponent<Widget>()!.AnchoredPosition;
+        Assert.Equal(0.5f, marker.Progress, 0.04f);
+        Assert.Equal(position.X, position.Y);
+    }
+
+    [Fact]
+    public void An_emptied_name_field_stands_for_the_default_name()
+    {
+        using var game = new TestContent(("Thing", "use: Ui/Kit/InputField\nPlayerNameSaver:"));
+        var saver = game.Spawn<PlayerNameSaver>("Thing");
+        var field = saver.GetComponent<InputField>()!;
+        saver.Show();
+
+        field.Value = "Kim";
+        Assert.Equal("Kim", StatisticsManager.Instance.PlayerName);
+        field.Value = "";
+        saver.Hide();
+        saver.Show();
+        Assert.Equal(("Player", ""), (StatisticsManager.Instance.PlayerName, field.Value));
+    }
+
+    [Fact]
+    public void Tabs_and_state_bound_elements_follow_the_game_state()
+    {
+        using var game = new TestContent(
+            ("Tab", """
+                use: Ui/Kit/SettingSwitch
+                SwitchableUiImage: { switchableUiElement: . }
+                CanvasGroup:
+                SwitchableUiCanvasGroupElement: { disabledAlpha: 0 }
+                MenuPanelButton: { selectSwitchableUiImage: ., changeGameStateButton: . }
+                """),
+            ("Tabs", """
+                Canvas:
+                MenuPanelPopupBase: { menuPanelButtons: [Map, End] }
+                GameStateSwitchableController:
+                /Map: { use: Tab, Widget: { at: [-200, 0] }, ChangeGameStateButton: { switchState: LevelsScreen } }
+                /End: { use: Tab, ChangeGameStateButton: { switchState: Finish } }
+                /Bound: { position: [5, 0, 0], GameStateSwitchableUiElement: { activeStates: Finish } }
+                """)
+        );
+        GameStateManager.Instance.GameState = GameState.LevelsScreen;
+        var tabs = game.Spawn<MenuPanelPopupBase>("Tabs");
+        var bound = tabs.Transform.Find("Bound")!;
+        tabs.Create();
+        tabs.Initialize(null);
+        tabs.Show();
+        Assert.True(bound is { SceneObject.IsActive: true, Position.X: > 10_000 });
+
+        game.Step(2);
+        Assert.Equal(("10", false, 5), State());
+        game.Click("End");
+        Assert.Equal(("01", true, 5), State());
+        GameStateManager.Instance.GameState = GameState.Menu;
+        Assert.Equal(("00", false, 5), State());
+
+        (string, bool, float) State() =>
+            (string.Concat(tabs.GetComponentsInChildren<CanvasGroup>().Select(group => group.Alpha)), bound.SceneObject.IsActive, bound.LocalPosition.X);
+    }
+}
