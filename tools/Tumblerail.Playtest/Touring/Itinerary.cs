@@ -5,11 +5,12 @@ namespace Tumblerail.Playtest.Touring;
 /// <summary>The way to every screen. A new one that opens from the menu needs one more line of clicks in <see cref="Menu"/>.</summary>
 internal static class Itinerary
 {
-    private const int MostLevels = 20;
+    private const int MostLevels = 30;
 
     // Those that only playing leads to.
     private static readonly string[] AlongTheWay =
     [
+        "TutorialScreenBase",
         "WinScreen",
         "TransitionPopup",
         "CommonProgressSkinScreen",
