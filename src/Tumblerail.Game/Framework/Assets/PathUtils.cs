@@ -1,5 +1,6 @@
 namespace Tumblerail.Game.Framework.Assets;
 
+/// <summary>Small jobs on paths and folders.</summary>
 public static class PathUtils
 {
     /// <summary>The text before its last dot, a final dot aside; empty when it has no extension.</summary>

@@ -27,6 +27,7 @@ public sealed class PhysicsSetupInfo
     public int DefaultSolverVelocityIterations { get; set; } = -1;
 }
 
+/// <summary>Puts a <see cref="PhysicsSetupInfo"/> in force.</summary>
 public static class PhysicsUtils
 {
     /// <summary>Afterwards the record holds what is in force, also where it was negative.</summary>

@@ -4,10 +4,10 @@ namespace Tumblerail.Game.Framework.Utils;
 public sealed class SceneObjectsSwitcher
 {
     [Authored]
-    private SceneObject[] _enabledSceneObjects = [];
+    private SceneObject[] enabledSceneObjects = [];
 
     [Authored]
-    private SceneObject[] _disabledSceneObjects = [];
+    private SceneObject[] disabledSceneObjects = [];
 
     private bool? _isActive;
 
@@ -23,15 +23,15 @@ public sealed class SceneObjectsSwitcher
             return;
 
         _isActive = isEnabled;
-        Switch(isEnabled, _enabledSceneObjects);
-        Switch(!isEnabled, _disabledSceneObjects);
+        Switch(isEnabled, enabledSceneObjects);
+        Switch(!isEnabled, disabledSceneObjects);
     }
 
     /// <summary>Shows or hides both lists.</summary>
     public void SwitchFullActivity(bool isEnabled)
     {
         _isActive = null;
-        Switch(isEnabled, _enabledSceneObjects);
-        Switch(isEnabled, _disabledSceneObjects);
+        Switch(isEnabled, enabledSceneObjects);
+        Switch(isEnabled, disabledSceneObjects);
     }
 }

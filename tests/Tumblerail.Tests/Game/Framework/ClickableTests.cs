@@ -16,7 +16,7 @@ public sealed class ClickableTests : IDisposable
           position: [0, -2, 10]
           BoxCollider:
           CommonClickableGameElement:
-          CommonClickableGameElementDragImplementation: { enabled: false, movingAcceleration: 10, movingRayOffset: 6, collider: . }
+          CommonClickableGameElementDragImplementation: {  movingAcceleration: 10, movingRayOffset: 6, collider: . }
         """;
 
     private readonly TestContent _game = new(("Table", Table));
@@ -56,6 +56,10 @@ public sealed class ClickableTests : IDisposable
             piece.ClickableGameElement,
             piece.GetComponent<Tumblerail.Engine.Physics.Collider>()!
         );
+        element.Initialize();
+        _game.Step(5);
+        Assert.Equal(new(0, -2, 10), piece.Transform.Position);
+
         Pointers.Current.Press(Pointers.Mouse, PointOn(piece));
         _game.Step();
         Pointers.Current.Move(Pointers.Mouse, Screen.Size / 2);

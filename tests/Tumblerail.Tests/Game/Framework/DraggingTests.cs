@@ -23,6 +23,15 @@ public sealed class DraggingTests : IDisposable
               CommonInputUiElement: { stick: Knob, backgroundImage: . }
               /Knob:
             /Button: { Widget: [BottomLeft, [900, 1800], 200], Image: {}, Button: {} }
+            /Floating:
+              Widget: Fill
+              CommonInputReader:
+              CommonInputUiControllerFloating: { inputUiElement: Floating/Ring, inputReader: ., shouldHide: true }
+              /Ring:
+                Widget: [BottomLeft, [300, 300], 200]
+                Image: { catchesPointer: false }
+                CommonInputUiElement: { stick: Knob, backgroundImage: . }
+                /Knob:
             /Hinting:
               CommonInputReader:
               SwitchableByInputUiElement: { rootObject: Hint, delayToShow: 2, inputReader: ., shouldShowOnDefault: true }
@@ -103,6 +112,28 @@ public sealed class DraggingTests : IDisposable
         Assert.Equal(1000 * MathF.Pow(1 - 0.0125f, 10), last.RealDelta.Y, tolerance: 0.01f);
         Assert.Equal((Vector2.UnitY, 1000), (last.Direction, last.Magnitude));
         Assert.Equal(new Vector3(0, 100, 0), _screen.Transform.Find("Ring/Knob")!.LocalPosition);
+    }
+
+    [Fact]
+    public void A_floating_stick_shows_only_under_the_finger_and_forgets_its_last_drag()
+    {
+        var ring = _screen.Transform.Find("Floating/Ring")!;
+        var knob = ring.Find("Knob")!;
+        _game.Drag(new(500, 500), new(500, 700), new(500, 900));
+        Assert.False(ring.SceneObject.IsActive);
+
+        Clock.Current.TimeScale = 0;
+        Fingers.Press(Pointers.Mouse, new(700, 800));
+        _game.Step(2);
+        Assert.Equal(
+            (true, new Vector2(700, 800), Vector3.Zero),
+            (ring.SceneObject.IsActive, ring.Position.XY, knob.LocalPosition)
+        );
+
+        Clock.Current.TimeScale = 1;
+        Fingers.Move(Pointers.Mouse, new(740, 800));
+        _game.Step(3);
+        Assert.Equal(new Vector3(40, 0, 0), knob.LocalPosition);
     }
 
     [Fact]

@@ -39,6 +39,25 @@ public sealed class PoolAndEffectTests : IDisposable
     }
 
     [Fact]
+    public void Between_levels_the_container_has_nothing_and_a_loose_effect_goes_to_the_pools()
+    {
+        var container = GameContainer.Instance;
+        var info = new EffectSpawnInfo
+        {
+            SourceEffect = Puff.GetComponent<ParticleSystem>(),
+            UseSourceTransform = false,
+        };
+
+        var spawned = EffectsUtils.Spawn(info, new SceneObject("Spot").Transform)!;
+
+        Assert.Equal<object?>(
+            [null, null, null],
+            [container.MainCamera, container.CameraController, container.PlayableGameCenterPoint]
+        );
+        Assert.Same(Pools.Transform, spawned.Effect.Transform.Parent);
+    }
+
+    [Fact]
     public void A_pool_never_hands_out_one_copy_twice_or_a_destroyed_one()
     {
         var (doomed, twice) = (Pools.GetFromPool(Puff), Pools.GetFromPool(Puff));

@@ -137,6 +137,21 @@ public sealed class SceneUtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_follower_stays_where_its_target_was_destroyed()
+    {
+        var target = new SceneObject("Target");
+        var follower = _game.Spawn<AttachedSceneObject>().With("target", target.Transform);
+        target.Transform.Position = Vector3.Up;
+        target.Destroy();
+        _game.Step();
+
+        follower.Transform.Position = Vector3.Right;
+        _game.Step();
+
+        Assert.Equal(Vector3.Right, follower.Transform.Position);
+    }
+
+    [Fact]
     public void Timed_objects_go_when_their_time_is_up()
     {
         _game.Step(3);

@@ -10,7 +10,20 @@ public sealed class SoundChannelTests : IDisposable
     private readonly TestContent _game = new(
         ("Prefabs/GameManager", "GameManager: { gameConfigs: [Configs/Audio/Music, Configs/Audio/Sfx] }"),
         ("Prefabs/GameContainer", "{ SoundChannelTestContainer: {} }"),
-        ("Speaker", "{ SphereCollider: { radius: 10 }, Sound3dSfxSource: {} }")
+        ("Speaker", "{ SphereCollider: { radius: 10 }, Sound3dSfxSource: {} }"),
+        (
+            "Cutscene",
+            """
+            CueRecorder:
+            TimelinePlayer:
+              timeline:
+                tracks:
+                  - { type: AudioTrack, sound: Sounds/Music/Theme }
+                  - { type: EventTrack, key: first, at: 0.1 }
+                  - { type: AudioTrack, sound: Sounds/Music/Theme, at: 0.5 }
+                  - { type: EventTrack, key: second, at: 0.5 }
+            """
+        )
     );
 
     private static SfxAudioSystem Sfx => SfxAudioSystem.Instance;
@@ -119,6 +132,32 @@ public sealed class SoundChannelTests : IDisposable
         Assert.Equal((true, 1f), (next.IsPlaying, next.AudioSource.Volume));
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void A_timeline_follows_a_switch_at_once_only_when_rebuilt_and_keeps_its_place(
+        bool withRebuilding,
+        int sounding
+    )
+    {
+        var player = _game.Spawn<TimelinePlayer>("Cutscene");
+        player.Play();
+        _game.Run(0.3);
+        Sfx.SwitchAudioAvailability();
+
+        player.SwitchEnablingLikeSfx(withRebuilding);
+        _game.Run(0.3);
+
+        Assert.Equal(
+            sounding,
+            player.SceneObject.Components.OfType<SoundSource>().Count(source => source.IsPlaying)
+        );
+        Assert.Equal(["first", "second"], player.GetComponent<CueRecorder>()!.Keys);
+
+        player.SwitchEnablingLikeAudio(withRebuilding: false);
+        Assert.DoesNotContain(player.Timeline.Tracks, track => track.IsMuted);
+    }
+
     private static AudioSystemUnit Unit() =>
         new() { Clips = [new AudioClip(SoftwareMixer.SampleRate, _ => { })] };
 
@@ -136,6 +175,13 @@ public sealed class SoundChannelTests : IDisposable
         speaker.Play();
         return speaker;
     }
+}
+
+public sealed class CueRecorder : AnimationEventHandler
+{
+    public List<string> Keys { get; } = [];
+
+    protected override void EventHandled(string eventKey) => Keys.Add(eventKey);
 }
 
 public sealed class SoundChannelTestContainer : GameContainer

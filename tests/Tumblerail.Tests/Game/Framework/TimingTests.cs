@@ -57,6 +57,46 @@ public class TimingTests
     }
 
     [Fact]
+    public void A_group_wait_ends_with_its_slowest_member_and_a_requeued_late_action_waits_a_frame()
+    {
+        using var game = new TestRuntime();
+        var (delays, groupFrame, lateRuns) = (DelayManager.Instance, 0, 0);
+        delays.WaitAll(
+            [delays.ExecuteInNFrames(5, null), delays.ExecuteInNFrames(2, null)],
+            () => groupFrame = Clock.Current.Frame
+        );
+        void Requeue()
+        {
+            lateRuns++;
+            delays.ExecuteBeforeLateUpdate(Requeue);
+        }
+        delays.ExecuteBeforeLateUpdate(Requeue);
+
+        game.Step(8);
+
+        Assert.InRange(groupFrame, 5, 6);
+        Assert.Equal(8, lateRuns);
+    }
+
+    [Fact]
+    public void A_time_scale_asked_for_in_content_is_set_once()
+    {
+        using var game = new TestContent(
+            (
+                "Slow",
+                "{ TimeScaleUtility: { timeScale: 0.5, applyTimeScale: true }, FrameRateUtility: { frameRate: 5 } }"
+            )
+        );
+        game.Spawn<SceneObject>("Slow");
+        game.Step();
+        Assert.Equal(0.5f, Clock.Current.TimeScale);
+
+        TimeManager.Instance.SetDefaultImmediate();
+        game.Step();
+        Assert.Equal(1, Clock.Current.TimeScale);
+    }
+
+    [Fact]
     public void The_throttle_locks_a_key_for_its_time_and_never_locks_without_one()
     {
         using var game = new TestRuntime();

@@ -112,6 +112,15 @@ public sealed class StatisticsManager : Singleton<StatisticsManager>
     {
         base.Initialize();
         _levelsProgress = Saved.Load(LevelsProgressKey, _levelsProgress);
+        MigrateOldSave();
+    }
+
+    /// <summary>
+    /// Older saves hold only the counters: every level before the current one was completed. It needs the
+    /// levels manager, and does nothing until that exists.
+    /// </summary>
+    public void MigrateOldSave()
+    {
         if (_levelsProgress.Count == 0 && CommonLevelsManager.HasInstance)
             MarkPassedLevels(CommonLevelsManager.Instance.CurrentLocationsSettings);
     }
@@ -131,7 +140,6 @@ public sealed class StatisticsManager : Singleton<StatisticsManager>
         Saved.Save(LevelsProgressKey, _levelsProgress);
     }
 
-    /// <summary>Older saves hold only the counters: every level before the current one was completed.</summary>
     private void MarkPassedLevels(CommonLocationsSettings? settings)
     {
         // Later indexes only repeat the regular locations.

@@ -39,6 +39,7 @@ public sealed class DeviceSpecificSettingsStorage : ConfigurationAsset
     }
 }
 
+/// <summary>A table of qualities for each platform.</summary>
 public sealed class MultiPlatformDeviceSpecificSettingsStorage(
     DeviceSpecificSettingsStorage? android,
     DeviceSpecificSettingsStorage? ios

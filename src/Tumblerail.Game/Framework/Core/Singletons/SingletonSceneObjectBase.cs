@@ -59,6 +59,7 @@ public abstract class SingletonSceneObjectBase<T, TRule> : SingletonSceneObjectB
     }
 }
 
+/// <summary>Finds or makes the first instance of a kind of singleton.</summary>
 public interface ICreationRule<out T>
 {
     static abstract T? Create(string resourcePath);

@@ -1,5 +1,6 @@
 namespace Tumblerail.Game.Framework.Core;
 
+/// <summary>What the player is doing, as far as screens and cameras care.</summary>
 public enum GameState
 {
     None,

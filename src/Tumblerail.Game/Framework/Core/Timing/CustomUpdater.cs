@@ -1,5 +1,6 @@
 namespace Tumblerail.Game.Framework.Core;
 
+/// <summary>A plain object that the <see cref="CustomUpdater"/> advances.</summary>
 public interface ICustomUpdate
 {
     void CustomUpdate(float deltaTime);

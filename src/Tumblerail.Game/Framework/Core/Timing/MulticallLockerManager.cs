@@ -33,6 +33,7 @@ public sealed class MulticallLockerManager : Singleton<MulticallLockerManager>
         );
 }
 
+/// <summary>A shortcut to the <see cref="MulticallLockerManager"/>.</summary>
 public static class MulticallLockerUtils
 {
     public static bool TryPlay(this MulticallInfo info) => MulticallLockerManager.Instance.TryPlay(info);

@@ -8,6 +8,7 @@ public sealed class Timer(float time) : SelfAdvancingTimer(time, isRealTime: fal
 /// <summary>A timer that the update loop advances in real time.</summary>
 public sealed class UnscaledTimer(float time) : SelfAdvancingTimer(time, isRealTime: true);
 
+/// <summary>A timer that stands in the update loop, once, from its start to its stop.</summary>
 public abstract class SelfAdvancingTimer(float time, bool isRealTime) : TimerBase(time)
 {
     private bool _isRegistered;

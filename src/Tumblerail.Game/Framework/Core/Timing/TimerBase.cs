@@ -2,6 +2,7 @@ using Tumblerail.Game.Framework.Core;
 
 namespace CustomUpdate;
 
+/// <summary>Tells of every advance, and once of its end.</summary>
 public interface ITimer
 {
     event Action? OnComplete;

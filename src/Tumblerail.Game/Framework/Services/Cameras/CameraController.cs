@@ -56,13 +56,25 @@ public partial class CameraController : Component, IFullInititable
     public Vector3 Position
     {
         get => IsGlobal ? Transform.Position : Transform.LocalPosition;
-        set => _ = IsGlobal ? Transform.Position = value : Transform.LocalPosition = value;
+        set
+        {
+            if (IsGlobal)
+                Transform.Position = value;
+            else
+                Transform.LocalPosition = value;
+        }
     }
 
     public Quaternion Rotation
     {
         get => IsGlobal ? Transform.Rotation : Transform.LocalRotation;
-        set => _ = IsGlobal ? Transform.Rotation = value : Transform.LocalRotation = value;
+        set
+        {
+            if (IsGlobal)
+                Transform.Rotation = value;
+            else
+                Transform.LocalRotation = value;
+        }
     }
 
     /// <summary>Setting it leaves the camera where it is.</summary>
@@ -91,10 +103,13 @@ public partial class CameraController : Component, IFullInititable
     public float CameraSize
     {
         get => currentCamera.IsOrthographic ? currentCamera.OrthographicSize : currentCamera.FieldOfView;
-        set =>
-            _ = currentCamera.IsOrthographic
-                ? currentCamera.OrthographicSize = value
-                : currentCamera.FieldOfView = value;
+        set
+        {
+            if (currentCamera.IsOrthographic)
+                currentCamera.OrthographicSize = value;
+            else
+                currentCamera.FieldOfView = value;
+        }
     }
 
     /// <summary>Keeps the camera behind the target's back.</summary>

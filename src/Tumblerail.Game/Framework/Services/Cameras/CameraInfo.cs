@@ -1,5 +1,6 @@
 namespace Tumblerail.Game.Framework.Services.Cameras;
 
+/// <summary>The names of the views that code asks for.</summary>
 public static class CameraTypes
 {
     public const string Empty = "";
@@ -8,6 +9,7 @@ public static class CameraTypes
     public const string WeaponShopCamera = "WeaponShopCamera";
 }
 
+/// <summary>The phase of the frame in which a view moves its camera.</summary>
 public enum CameraUpdateType
 {
     Default,

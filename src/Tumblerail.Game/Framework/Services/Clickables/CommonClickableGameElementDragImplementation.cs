@@ -1,5 +1,6 @@
 namespace Tumblerail.Game.Framework.Services;
 
+/// <summary>A point that a dragged element goes to by itself.</summary>
 /// <param name="Acceleration">The share of the remaining way covered in a second, as a rate.</param>
 /// <param name="ShouldTrackClick">Whether the element can be pressed on its way.</param>
 /// <param name="Accuracy">How close it must come on each axis.</param>
@@ -60,14 +61,15 @@ public class CommonClickableGameElementDragImplementation : CommonClickableGameE
     public void MoveTo(ClickableGameElementMoveInfo moveInfo)
     {
         Enabled = true;
-        (
-            TargetPosition,
-            _currentMovingAcceleration,
-            ClickableGameElement.ShouldTrackClick,
-            _specificAccuracy
-        ) = moveInfo;
+        TargetPosition = moveInfo.Position;
+        _currentMovingAcceleration = moveInfo.Acceleration;
+        _specificAccuracy = moveInfo.Accuracy;
+        ClickableGameElement.ShouldTrackClick = moveInfo.ShouldTrackClick;
         _isSpecificTarget = true;
     }
+
+    // With nowhere to go yet, it would drift to the world's origin.
+    protected override void OnCreated() => Enabled = false;
 
     protected override void Update()
     {

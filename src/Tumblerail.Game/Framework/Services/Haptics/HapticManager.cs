@@ -3,6 +3,7 @@ using Tumblerail.Engine.Services;
 
 namespace Tumblerail.Game.Framework.Services;
 
+/// <summary>The kinds of vibration.</summary>
 public enum ImpactFeedback
 {
     Light,

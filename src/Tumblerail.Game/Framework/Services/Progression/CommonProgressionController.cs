@@ -1,5 +1,6 @@
 namespace Tumblerail.Game.Framework.Services;
 
+/// <summary>What a progression starts from.</summary>
 /// <param name="MaxLevel">Above 0, it replaces the maximum of the settings, for all their users.</param>
 public readonly record struct CommonProgressionInitInfo(CommonProgressionSettings Settings, int MaxLevel = 0);
 

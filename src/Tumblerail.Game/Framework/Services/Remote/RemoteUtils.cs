@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Tumblerail.Game.Framework.Services.Remote;
 
+/// <summary>Reads remote settings as typed values.</summary>
 public static class RemoteUtils
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };

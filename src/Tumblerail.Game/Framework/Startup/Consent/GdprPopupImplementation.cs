@@ -9,5 +9,6 @@ public abstract class GdprPopupImplementation : ConfigurationAsset
     public abstract bool ShowPopup(GdprPrivacyPolicyShowInfo info);
 }
 
+/// <summary>A request to show the privacy notice.</summary>
 /// <param name="Callback">Called when the player accepts.</param>
 public sealed record GdprPrivacyPolicyShowInfo(GdprPopupSettings Settings, Action? Callback);

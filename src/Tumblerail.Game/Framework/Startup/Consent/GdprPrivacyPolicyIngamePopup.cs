@@ -2,6 +2,7 @@ using Tumblerail.Game.Ui;
 
 namespace Gdpr;
 
+/// <summary>The texts of the privacy notice, and whom to tell when it is accepted.</summary>
 public sealed class PrivacyPolicyPopupInfo : ScreenBaseShowInfo
 {
     public Action? AcceptCallback { get; set; }

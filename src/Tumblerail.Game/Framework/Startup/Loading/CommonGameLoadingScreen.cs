@@ -2,6 +2,7 @@ using Tumblerail.Game.Ui;
 
 namespace GameLoading;
 
+/// <summary>Whose progress the loading screen shows, and over which picture.</summary>
 public sealed class CommonGameLoadingScreenShowInfo(ILoadingGameController controller, Sprite? sprite)
     : ScreenBaseShowInfo
 {

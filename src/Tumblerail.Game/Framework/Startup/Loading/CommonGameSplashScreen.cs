@@ -2,6 +2,7 @@ using Tumblerail.Game.Ui;
 
 namespace GameLoading;
 
+/// <summary>What follows the splash.</summary>
 public sealed class CommonGameSplashScreenShowInfo : ScreenBaseShowInfo
 {
     /// <summary>Called when the splash has played to its end.</summary>

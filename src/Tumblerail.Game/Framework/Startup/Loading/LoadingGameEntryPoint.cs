@@ -7,7 +7,10 @@ namespace GameLoading;
 /// Leads from the splash to the game: the loading screen, this scene's steps, the main scene and its steps,
 /// all on one progress bar. It outlives the loading scene, whose canvas takes the screens with it.
 /// </summary>
-public sealed class LoadingGameEntryPoint : GameEntryPointBase<LoadingGameEntryPoint>, ILoadingGameController
+public sealed class LoadingGameEntryPoint
+    : GameEntryPointBase<LoadingGameEntryPoint>,
+        ILoadingGameController,
+        IRefreshable
 {
     [Authored]
     private CommonGameSplashScreen _splashScreen = null!;

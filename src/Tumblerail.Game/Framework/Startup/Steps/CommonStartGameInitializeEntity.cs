@@ -5,7 +5,10 @@ using Tumblerail.Game.Ui;
 
 namespace GameLoading;
 
-/// <summary>Sets the pace and the input, and brings up the core managers. It looks up configurations, so it belongs to the main scene.</summary>
+/// <summary>
+/// Sets the pace, the input and the quality, and brings up the core managers. It looks up configurations,
+/// so it belongs to the main scene.
+/// </summary>
 public sealed class CommonStartGameInitializeEntity : GameInitializeEntityBase
 {
     private const int FrameRate = 60;
@@ -26,6 +29,11 @@ public sealed class CommonStartGameInitializeEntity : GameInitializeEntityBase
         ToastManager.Instance.DummyCall();
         ScreensManager.Instance.DummyCall();
         RateManager.Instance.DummyCall();
+
+        // The loading scene's steps make the statistics before there is a levels manager.
+        StatisticsManager.Instance.MigrateOldSave();
+        if (GameContainer.Instance.DeviceSpecificSettings is { } qualities)
+            QualityUtility.ApplyQuality(qualities);
         await base.Load();
     }
 }

@@ -1,7 +1,7 @@
 namespace Tumblerail.Game.Gameplay.Levels;
 
 /// <summary>Every level in play order: the tutorial locations once, then the regular ones for ever.</summary>
-public sealed class CommonLocationsSettings : ConfigurationAsset
+public sealed class CommonLocationsSettings : ConfigurationAsset, IRefreshable
 {
     [Authored]
     private List<CommonLocationInfo> _tutorialLocationInfos = [];

@@ -1,7 +1,9 @@
 using GameLoading;
 using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Audio;
+using Tumblerail.Engine.Saving;
 using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Tests.Game.Framework.Startup;
 
@@ -76,6 +78,33 @@ public class LoadingTests
     }
 
     [Fact]
+    public void A_start_applies_the_quality_and_brings_an_old_save_up_to_date()
+    {
+        using var game = new TestGame(
+            files: (
+                "Configs/Quality",
+                "type: DeviceSpecificSettingsStorage\nqualityInfos: [{ pipelineAsset: { shadowMapSize: 256 } }]"
+            )
+        );
+        SaveStore.Default.Save("current_location_level_index", 1);
+
+        game.WithoutDailyRewards().Launch();
+
+        var first = CommonLevelsManager.Instance.CurrentLocationsSettings.AllLocations.First().LevelInfos[0];
+        Assert.True(StatisticsManager.Instance.IsLevelComplete(first.Name));
+        Assert.Equal(256, Stage.Current.Pipeline.ShadowMapSize);
+    }
+
+    [Fact]
+    public void A_step_that_throws_is_logged_and_the_game_starts_without_it()
+    {
+        using var game = TestGame.Started(files: Steps("Loading", "{ type: BreakingLoadStep }"));
+
+        Assert.Equal(1, game.ExpectError("out of order"));
+        Assert.NotNull(CommonLevelsManager.Instance.CurrentLevel);
+    }
+
+    [Fact]
     public void A_splash_that_is_over_at_once_still_leads_to_the_game()
     {
         const string Splash =
@@ -122,6 +151,11 @@ public class LoadingTests
 
     private static (string, string) Steps(string scene, string step) =>
         ($"Startup/{scene}Steps", $"type: GameInitializeSettings\ninitializeEntities: [{step}]");
+
+    public sealed class BreakingLoadStep : GameInitializeEntityBase
+    {
+        protected override Task Load() => throw new InvalidOperationException("out of order");
+    }
 
     public sealed class SlowManager : SingletonSceneObject<SlowManager>
     {

@@ -12,13 +12,9 @@ public sealed class AttachedSceneObject : Component
     [Authored]
     private bool _shouldAttachRotation = true;
 
-    private bool _isTargetNotNull;
-
-    protected override void OnStart() => _isTargetNotNull = _target.Exists();
-
     protected override void LateUpdate()
     {
-        if (!_isTargetNotNull || !_target.Exists())
+        if (!_target.Exists())
             return;
 
         if (_shouldAttachPosition)

@@ -4,10 +4,10 @@ namespace Tumblerail.Game.Framework.Utils;
 public sealed class MaterialCloner : Component
 {
     [Authored]
-    private MeshRenderer? _meshRenderer;
+    private MeshRenderer? meshRenderer;
 
-    public override void Validate() => _meshRenderer ??= GetComponent<MeshRenderer>();
+    public override void Validate() => meshRenderer ??= GetComponent<MeshRenderer>();
 
     protected override void OnCreated() =>
-        _meshRenderer?.Materials = Array.ConvertAll(_meshRenderer.Materials, material => material?.Copy());
+        meshRenderer?.Materials = Array.ConvertAll(meshRenderer.Materials, material => material?.Copy());
 }

@@ -6,12 +6,12 @@ public sealed class DestorySelf : Component
     private const int FramesBetweenChecks = 10;
 
     [Authored]
-    private float _dtime = 2;
+    private float dtime = 2;
 
     protected override void Update()
     {
-        _dtime -= Clock.Current.Delta;
-        if (Clock.Current.Frame % FramesBetweenChecks == 0 && _dtime < 0)
+        dtime -= Clock.Current.Delta;
+        if (Clock.Current.Frame % FramesBetweenChecks == 0 && dtime < 0)
             SceneObject.Destroy();
     }
 }
