@@ -98,7 +98,9 @@ public class AttackTriggerBase : TriggerBase
 
     protected virtual void TryActivateTutorial()
     {
-        if (!_isTutor || _isTutorActivated)
+        // Whoever has cleared the fight on the approach needs no hint, and would get it over an empty arena.
+        var isCleared = Enemies.Count > 0 && !Enemies.Exists(enemy => enemy.IsAlive);
+        if (!_isTutor || _isTutorActivated || isCleared)
             return;
 
         _isTutorActivated = true;

@@ -132,6 +132,26 @@ public class FightZoneTests
         Assert.Equal(1, Clock.Current.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFightClearedOnTheApproachSkipsItsHint(bool isCleared)
+    {
+        const string Lesson =
+            "CommonInputReader: {}, AttackTrigger: { enemies: [A], isTutor: true, tutorialType: BulletWeapon, inputReader: . }";
+        using var arena = new Arena(
+            $"{Arena.Rail}\n{Arena.Enemy("A", 3, 20)}\n{Arena.Volume("Zone", 5, Lesson)}"
+        );
+        arena.Start();
+        if (isCleared)
+            arena.Find<HealthComponent>("A").Kill(DamageType.Default, false);
+
+        arena.Game.RunUntil(() => arena.Find<AttackTrigger>("Zone").IsEntered);
+        arena.Game.Run(1);
+
+        Assert.Equal(!isCleared, ShowsHint);
+    }
+
     private static bool ShowsHint =>
         ScreensManager.Instance.GetCurrentScreen<TutorialScreenBase>() is not null;
 
