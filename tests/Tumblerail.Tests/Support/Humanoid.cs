@@ -71,7 +71,11 @@ public sealed class Humanoid(Transform root)
         var character = SceneObject.CreateTemplate("Character");
         character.AddComponent(new RigidBody { UseGravity = false, FrozenAxes = FrozenAxes.Rotation });
         var (skeleton, body) = (Template(), Template());
-        foreach (var component in skeleton.GetComponentsInChildren<Component>().Where(each => each is not Transform))
+        foreach (
+            var component in skeleton
+                .GetComponentsInChildren<Component>()
+                .Where(each => each is not Transform)
+        )
             component.SceneObject.RemoveFromTemplate(component);
         foreach (var part in body.GetComponentsInChildren<RigidBody>())
             part.SceneObject.AddComponent<Muscle>();

@@ -25,7 +25,8 @@ public sealed class ProgressSkinUiImplementationWithButtons : ProgressSkinUiTwee
 
     public override void StartComplete(Action? action, bool isInvoke) => _completeCallback = action;
 
-    private void AddSkin() => AdvertisementManager.Instance.ShowVideo(OnVideoAnswer, Controller.AddSkinAdPlacement);
+    private void AddSkin() =>
+        AdvertisementManager.Instance.ShowVideo(OnVideoAnswer, Controller.AddSkinAdPlacement);
 
     private void OnVideoAnswer(bool isWatched)
     {

@@ -48,8 +48,10 @@ public partial class ProgressSkinUiTweenController : Component, IScreenComponent
     public bool CanAnimate => Reward is not null;
     public string AddSkinAdPlacement => Settings.AddSkinAdPlacement;
 
-    private ProgressSkinSettings Settings => _currentSkinSettings ??= ScreenSettings.Choose(_infoSkinScreenSettings);
-    private DynamicUiElement[] Outcomes => [.. _completeDynamicUiElements, .. _stopFillingDynamicUiElements, .. _noRewardDynamicUiElements];
+    private ProgressSkinSettings Settings =>
+        _currentSkinSettings ??= ScreenSettings.Choose(_infoSkinScreenSettings);
+    private DynamicUiElement[] Outcomes =>
+        [.. _completeDynamicUiElements, .. _stopFillingDynamicUiElements, .. _noRewardDynamicUiElements];
 
     public virtual void Create()
     {
@@ -111,7 +113,8 @@ public partial class ProgressSkinUiTweenController : Component, IScreenComponent
     private static void Play(DynamicUiElement[] elements) =>
         Array.ForEach(elements, element => element.Animate(AnimationTargetValueType.Target));
 
-    private void AskForProgress() => AdvertisementManager.Instance.ShowVideo(OnVideoAnswer, Settings.AddProgressAdPlacement);
+    private void AskForProgress() =>
+        AdvertisementManager.Instance.ShowVideo(OnVideoAnswer, Settings.AddProgressAdPlacement);
 
     private void OnVideoAnswer(bool isWatched)
     {

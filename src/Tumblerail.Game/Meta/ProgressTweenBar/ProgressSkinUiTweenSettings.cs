@@ -14,7 +14,10 @@ public sealed class ProgressSkinUiTweenSettings : UiTweenSettings
 }
 
 /// <summary>The fill of one bar. It only runs forward, and only while the bar has a skin.</summary>
-public sealed class ProgressSkinUiAnimationTween(ProgressSkinUiTweenSettings settings, ProgressSkinUiTweenController controller) : IUiAnimationTween
+public sealed class ProgressSkinUiAnimationTween(
+    ProgressSkinUiTweenSettings settings,
+    ProgressSkinUiTweenController controller
+) : IUiAnimationTween
 {
     public TweenSequenceType SequenceType => settings.SequenceType;
 

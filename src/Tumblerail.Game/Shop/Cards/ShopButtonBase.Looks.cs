@@ -53,7 +53,10 @@ public abstract partial class ShopButtonBase<THandler, TInfo>
     {
         _findTweener?.Kill();
         _findCanvasGroup.Alpha = 0;
-        _findTweener = _findCanvasGroup.TweenAlpha(_findAnimationInfo.Value, _findAnimationInfo.Duration).Eased(_findAnimationInfo.Curve).InRealTime();
+        _findTweener = _findCanvasGroup
+            .TweenAlpha(_findAnimationInfo.Value, _findAnimationInfo.Duration)
+            .Eased(_findAnimationInfo.Curve)
+            .InRealTime();
     }
 
     protected virtual void UpdateButton()
@@ -74,7 +77,9 @@ public abstract partial class ShopButtonBase<THandler, TInfo>
     protected virtual void UpdateButtonLocked()
     {
         if (Skin.GetInfo.Type == SkinGetType.InApp && Product is { } product)
-            InAppManager.Instance.AvailableProducts.GetValueOrDefault(product)?.GetPrice(price => _infoPanel.SetTextPanel(TextPanelTypes.InApp, price));
+            InAppManager
+                .Instance.AvailableProducts.GetValueOrDefault(product)
+                ?.GetPrice(price => _infoPanel.SetTextPanel(TextPanelTypes.InApp, price));
         else if (Describe(Skin.GetInfo) is var (panel, text))
             _infoPanel.SetTextPanel(panel, text);
     }
@@ -88,7 +93,10 @@ public abstract partial class ShopButtonBase<THandler, TInfo>
         {
             SkinGetType.MainCurrency => (TextPanelTypes.PriceMainCurrency, $"{price.Value}"),
             SkinGetType.PremiumCurrency => (TextPanelTypes.PricePremiumCurrency, $"{price.Value}"),
-            SkinGetType.Ads => (TextPanelTypes.PriceAds, $"{Skin.GetSkinProgressInfo(SkinGetType.Ads).Value}/{price.Value}"),
+            SkinGetType.Ads => (
+                TextPanelTypes.PriceAds,
+                $"{Skin.GetSkinProgressInfo(SkinGetType.Ads).Value}/{price.Value}"
+            ),
             SkinGetType.ChestRoom => (TextPanelTypes.Info, Texts.ChestRoomInfo),
             SkinGetType.Days => (TextPanelTypes.Info, string.Format(Texts.DayFormat, price.Value)),
             SkinGetType.Level => (TextPanelTypes.Info, string.Format(Texts.LevelFormat, price.Value)),

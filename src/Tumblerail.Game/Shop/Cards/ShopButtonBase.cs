@@ -51,7 +51,8 @@ public abstract partial class ShopButtonBase<THandler, TInfo> : Component
     public virtual bool CanSelect => true;
     public bool CanNotify => IsSoldForCoins && MainMoneyHandler.Instance.IsEnoughCurrency(Skin.GetInfo.Value);
 
-    private bool IsSoldForCoins => Skin is { CurrentSkinState: SkinState.Locked, GetInfo.Type: SkinGetType.MainCurrency };
+    private bool IsSoldForCoins =>
+        Skin is { CurrentSkinState: SkinState.Locked, GetInfo.Type: SkinGetType.MainCurrency };
     private InAppInfo? Product => (Skin.SkinInfo as IInAppSkinInfo)?.InAppInfo;
 
     public void Initialize(SkinRewardSOBase<THandler, TInfo> skin)
@@ -113,7 +114,10 @@ public abstract partial class ShopButtonBase<THandler, TInfo> : Component
         else if (Skin.GetInfo.Type == SkinGetType.MainCurrency)
             BuyForCoins(Skin.GetInfo.Value);
         else if (Skin.GetInfo.Type == SkinGetType.Ads)
-            AdvertisementManager.Instance.ShowVideo(OnVideoAnswer, $"ad_skin_{Skin.SkinType}_increase_progress");
+            AdvertisementManager.Instance.ShowVideo(
+                OnVideoAnswer,
+                $"ad_skin_{Skin.SkinType}_increase_progress"
+            );
         else if (Skin.GetInfo.Type == SkinGetType.InApp && Product is { } product)
             InAppManager.Instance.PurchaseProduct(product, OnStoreAnswer);
     }
@@ -122,7 +126,10 @@ public abstract partial class ShopButtonBase<THandler, TInfo> : Component
     {
         if (!CoinPayment.TryPay(price))
             return;
-        Skin.Collect(new(price, SkinGetType.MainCurrency, AnalyticsKeys.Skins.UnlockSkinTypes.SpecificCurrency), shouldCollectAfterComplete: true);
+        Skin.Collect(
+            new(price, SkinGetType.MainCurrency, AnalyticsKeys.Skins.UnlockSkinTypes.SpecificCurrency),
+            shouldCollectAfterComplete: true
+        );
         UseSkin();
     }
 
@@ -130,7 +137,10 @@ public abstract partial class ShopButtonBase<THandler, TInfo> : Component
     {
         if (!isWatched)
             return;
-        Skin.Collect(new(1, SkinGetType.Ads, AnalyticsKeys.Skins.UnlockSkinTypes.SpecificAds), shouldCollectAfterComplete: true);
+        Skin.Collect(
+            new(1, SkinGetType.Ads, AnalyticsKeys.Skins.UnlockSkinTypes.SpecificAds),
+            shouldCollectAfterComplete: true
+        );
         if (Skin.CurrentSkinState == SkinState.Unlocked)
             UseSkin();
         else

@@ -32,7 +32,11 @@ public sealed class ShopButtonInfoPanelLegacy : ShopButtonInfoPanelBase
         _adSwitcher?.SwitchActivity(type == TextPanelTypes.PriceAds);
         _button.Enabled = _buttonImage.Enabled = type != TextPanelTypes.Info;
 
-        var isPrice = type is TextPanelTypes.PriceMainCurrency or TextPanelTypes.PricePremiumCurrency or TextPanelTypes.PriceAds;
+        var isPrice =
+            type
+            is TextPanelTypes.PriceMainCurrency
+                or TextPanelTypes.PricePremiumCurrency
+                or TextPanelTypes.PriceAds;
         _textInfo.SceneObject.SetActive(!isPrice);
         _textPrice.SceneObject.SetActive(isPrice);
         _imagePrice.SceneObject.SetActive(isPrice);

@@ -30,7 +30,10 @@ public sealed class ShopButtonInfoSwitchableUiElement : Component
     [Authored]
     public TextPanelTypes Type { get; private set; }
 
-    public string Text { set => _text.Text = value; }
+    public string Text
+    {
+        set => _text.Text = value;
+    }
 
     public void SwitchActivity(bool isActive) => _switchable.SwitchActivity(isActive);
 }

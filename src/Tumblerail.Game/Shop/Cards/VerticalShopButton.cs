@@ -16,5 +16,8 @@ public abstract class VerticalShopButton<THandler, TInfo> : ShopButtonBase<THand
     protected override void UpdateButtonUsed() => Offer(Texts.Play, Texts.Used);
 
     private void Offer(string action, string state) =>
-        _infoPanel.SetTextPanel(IsActive ? TextPanelTypes.Action : TextPanelTypes.Info, IsActive ? action : state);
+        _infoPanel.SetTextPanel(
+            IsActive ? TextPanelTypes.Action : TextPanelTypes.Info,
+            IsActive ? action : state
+        );
 }

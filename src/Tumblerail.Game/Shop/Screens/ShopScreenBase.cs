@@ -52,7 +52,9 @@ public class ShopScreenBase : ScreenBase
     {
         base.Create();
         SwitchSectionsOff();
-        DelayManager.Instance.ExecuteInEndOnFrame(() => Array.ForEach(_disabledLayouts, layout => layout.Enabled = false));
+        DelayManager.Instance.ExecuteInEndOnFrame(() =>
+            Array.ForEach(_disabledLayouts, layout => layout.Enabled = false)
+        );
         _sections.ForEach(section => section.OnSectionRefresh += OnOnSectionRefresh);
     }
 
@@ -115,7 +117,8 @@ public class ShopScreenBase : ScreenBase
 
     protected virtual void SectionOnOnItemFinishUnlock() => OnFinishUnlockItem?.Invoke();
 
-    protected virtual void SectionOnOnSectionButtonSelected(string skinType) => OnSectionButtonSelected?.Invoke();
+    protected virtual void SectionOnOnSectionButtonSelected(string skinType) =>
+        OnSectionButtonSelected?.Invoke();
 
     private void SwitchSectionsOff() => _sections.ForEach(section => section.SwitchSectionActivity(false));
 

@@ -2,10 +2,15 @@ namespace Tumblerail.Game.Shop;
 
 /// <summary>How the search for a random skin runs: its flashes, the real seconds after the first, and how much longer each next wait is.</summary>
 [Authored]
-public record struct SearchRandomButtonInfo(int SearchesCount, float TimeBetweenSwitch, float IncreaseTimeDelta);
+public record struct SearchRandomButtonInfo(
+    int SearchesCount,
+    float TimeBetweenSwitch,
+    float IncreaseTimeDelta
+);
 
 /// <summary>A section that can unlock a random skin, with a light that hops over the locked cards and slows to a stop.</summary>
-public abstract class HorizontalShopSection<THandler, TSubsection, TCard, TReward, TInfo> : ShopSection<THandler, TSubsection, TCard, TReward, TInfo>
+public abstract class HorizontalShopSection<THandler, TSubsection, TCard, TReward, TInfo>
+    : ShopSection<THandler, TSubsection, TCard, TReward, TInfo>
     where THandler : SkinsResourcesHandler<THandler>, new()
     where TSubsection : ShopSubsectionBaseInfo<THandler, TReward, TInfo>
     where TCard : ShopButtonBase<THandler, TInfo>
@@ -23,8 +28,10 @@ public abstract class HorizontalShopSection<THandler, TSubsection, TCard, TRewar
 
     private Routine? _searchRoutine;
 
-    public List<ShopButtonBase<THandler, TInfo>> LockedButtons => CreatedButtons.FindAll(card => card.Skin.CurrentSkinState == SkinState.Locked);
-    public List<ShopButtonBase<THandler, TInfo>> OpenedButtons => CreatedButtons.FindAll(card => card.Skin.CurrentSkinState != SkinState.Locked);
+    public List<ShopButtonBase<THandler, TInfo>> LockedButtons =>
+        CreatedButtons.FindAll(card => card.Skin.CurrentSkinState == SkinState.Locked);
+    public List<ShopButtonBase<THandler, TInfo>> OpenedButtons =>
+        CreatedButtons.FindAll(card => card.Skin.CurrentSkinState != SkinState.Locked);
     public override int LockedButtonsCount => LockedButtons.Count;
     public override int OpenedButtonsCount => OpenedButtons.Count;
 
@@ -57,11 +64,20 @@ public abstract class HorizontalShopSection<THandler, TSubsection, TCard, TRewar
         List<ShopButtonBase<THandler, TInfo>> picks = [];
         // Two cards may repeat, or the first flash would give the result away.
         while (locked.Count > 1 && picks.Count < _searchRandomButtonInfo.SearchesCount)
-            picks.Add((locked.Count > 2 && picks is [.., var last] ? locked.GetRandomElement(last) : locked.GetRandomElement())!);
+            picks.Add(
+                (
+                    locked.Count > 2 && picks is [.., var last]
+                        ? locked.GetRandomElement(last)
+                        : locked.GetRandomElement()
+                )!
+            );
         return picks;
     }
 
-    private IEnumerator<Wait> Search(List<ShopButtonBase<THandler, TInfo>> picks, ShopButtonBase<THandler, TInfo> target)
+    private IEnumerator<Wait> Search(
+        List<ShopButtonBase<THandler, TInfo>> picks,
+        ShopButtonBase<THandler, TInfo> target
+    )
     {
         ScreensManager.Instance.BlockUi();
         foreach (var (step, pick) in picks.Index())
@@ -69,7 +85,9 @@ public abstract class HorizontalShopSection<THandler, TSubsection, TCard, TRewar
             HapticManager.Instance.Impact(_findRandomImpact);
             SfxAudioSystem.Instance.Play(_findRandomSound);
             pick.PlayFindAnimation();
-            yield return Wait.RealSeconds(_searchRandomButtonInfo.TimeBetweenSwitch + _searchRandomButtonInfo.IncreaseTimeDelta * step);
+            yield return Wait.RealSeconds(
+                _searchRandomButtonInfo.TimeBetweenSwitch + _searchRandomButtonInfo.IncreaseTimeDelta * step
+            );
         }
         ScreensManager.Instance.UnBlockUi();
         FinishUnlock(target);
@@ -84,7 +102,8 @@ public abstract class HorizontalShopSection<THandler, TSubsection, TCard, TRewar
 }
 
 /// <summary>A section without the random unlock.</summary>
-public abstract class VerticalShopSection<THandler, TSubsection, TCard, TReward, TInfo> : ShopSection<THandler, TSubsection, TCard, TReward, TInfo>
+public abstract class VerticalShopSection<THandler, TSubsection, TCard, TReward, TInfo>
+    : ShopSection<THandler, TSubsection, TCard, TReward, TInfo>
     where THandler : SkinsResourcesHandler<THandler>, new()
     where TSubsection : ShopSubsectionBaseInfo<THandler, TReward, TInfo>
     where TCard : ShopButtonBase<THandler, TInfo>

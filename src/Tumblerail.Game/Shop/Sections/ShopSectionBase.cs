@@ -41,7 +41,8 @@ public abstract class ShopSectionBase : Component
 
     protected void InvokeFinishUnlock() => OnItemFinishUnlock?.Invoke();
 
-    protected void InvokeOnSectionButtonSelected(string skinType) => OnSectionButtonSelected?.Invoke(skinType);
+    protected void InvokeOnSectionButtonSelected(string skinType) =>
+        OnSectionButtonSelected?.Invoke(skinType);
 
     protected void InvokeOnSectionUpdate() => OnSectionRefresh?.Invoke();
 }

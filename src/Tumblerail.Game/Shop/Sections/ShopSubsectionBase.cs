@@ -28,7 +28,8 @@ public class ShopSubsectionBase : Component
         if (_customContentSizeFitter is not null)
             _customContentSizeFitter.SetDirty(true);
         else
-            RootRectTransform.SizeDelta = size + (Vector2.One - size.Normalized) * RootRectTransform.SizeDelta;
+            RootRectTransform.SizeDelta =
+                size + (Vector2.One - size.Normalized) * RootRectTransform.SizeDelta;
     }
 
     public void SwitchActivity(bool isActive)

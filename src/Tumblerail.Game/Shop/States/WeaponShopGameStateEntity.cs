@@ -15,7 +15,9 @@ public sealed class WeaponShopGameStateEntity : ShopGameStateEntity<WeaponShopGa
     public void ShowWeaponsShop(int sectionIndex)
     {
         GameStateManager.Instance.GameState = GameState.Guns;
-        ScreensManager.Instance.ShowScreen<WeaponShopScreen>(new WeaponShopScreenShowInfo { OpenSectionIndex = sectionIndex });
+        ScreensManager.Instance.ShowScreen<WeaponShopScreen>(
+            new WeaponShopScreenShowInfo { OpenSectionIndex = sectionIndex }
+        );
     }
 
     protected override void Show()
@@ -24,7 +26,11 @@ public sealed class WeaponShopGameStateEntity : ShopGameStateEntity<WeaponShopGa
         Shop?.OnSectionChanged += ChangeSection;
         Weapons.OnChangeUsedSkin += OnOnChangerUsedSkin;
         Swords.OnChangeUsedSkin += OnOnChangerUsedSkin;
-        OnOnChangerUsedSkin(LevelBase.Current?.LevelGameMode == GameModes.Sword ? Swords.UsedSkinReward : Weapons.UsedSkinReward);
+        OnOnChangerUsedSkin(
+            LevelBase.Current?.LevelGameMode == GameModes.Sword
+                ? Swords.UsedSkinReward
+                : Weapons.UsedSkinReward
+        );
     }
 
     protected override void Hide()
@@ -42,7 +48,9 @@ public sealed class WeaponShopGameStateEntity : ShopGameStateEntity<WeaponShopGa
         // Destruction waits for the end of the frame, which would be drawn with both models.
         _currentWeapon?.SceneObject.SetActive(false);
         _currentWeapon?.SceneObject.Destroy();
-        _currentWeapon = (reward?.SkinInfo as WeaponSkinInfo)?.WeaponInfo.WeaponShopPrefab?.Instantiate(_weaponSpawnPoint);
+        _currentWeapon = (reward?.SkinInfo as WeaponSkinInfo)?.WeaponInfo.WeaponShopPrefab?.Instantiate(
+            _weaponSpawnPoint
+        );
         _currentWeapon?.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 }

@@ -39,25 +39,37 @@ public sealed class ShopPartsTests
         card.GetComponentsInChildren<Button>().ForEach(button => button.Clicked.Raise());
 
         var panel = card.Transform.Find("Legacy")!;
-        Assert.Equal((label, isButton), (panel.GetComponentInChildren<Text>()!.Value, panel.GetComponent<Button>()!.Enabled));
+        Assert.Equal(
+            (label, isButton),
+            (panel.GetComponentInChildren<Text>()!.Value, panel.GetComponent<Button>()!.Enabled)
+        );
         Assert.Equal((SkinState.Locked, false), (skin.CurrentSkinState, card.IsActive));
     }
 
     [Fact]
     public void A_coin_button_follows_the_balance_and_may_take_all_of_it()
     {
-        using var game = TestGame.Started(null, ("Pay", """
-            use: Shop/_Offer
-            Canvas: { sortOrder: 500 }
-            SwitchableUiCanvasGroupElement:
-            CanvasGroup:
-            MainCurrencySpendButton: { cost: 10, increaseDeltaValue: 5, spendText: Label, switchable: .@SwitchableUiCanvasGroupElement }
-            """));
+        using var game = TestGame.Started(
+            null,
+            (
+                "Pay",
+                """
+                use: Shop/_Offer
+                Canvas: { sortOrder: 500 }
+                SwitchableUiCanvasGroupElement:
+                CanvasGroup:
+                MainCurrencySpendButton: { cost: 10, increaseDeltaValue: 5, spendText: Label, switchable: .@SwitchableUiCanvasGroupElement }
+                """
+            )
+        );
         var (button, successes) = (game.Spawn<MainCurrencySpendButton>("Pay"), 0);
         button.SpendOffsetMultiplier = 2;
         button.OnSuccess += () => successes++;
         button.Show();
-        Assert.Equal(("20", 0.5f), (button.GetComponentInChildren<Text>()!.Value, button.GetComponent<CanvasGroup>()!.Alpha));
+        Assert.Equal(
+            ("20", 0.5f),
+            (button.GetComponentInChildren<Text>()!.Value, button.GetComponent<CanvasGroup>()!.Alpha)
+        );
 
         MainMoneyHandler.Instance.AddResource(20);
         Assert.Equal(1, button.GetComponent<CanvasGroup>()!.Alpha);
@@ -71,21 +83,28 @@ public sealed class ShopPartsTests
     [InlineData(0, 1)]
     public void The_tween_bar_is_full_only_for_a_skin_that_requires_nothing(int required, int fill)
     {
-        using var game = TestGame.Started(null, ("Odd", SkinFor($"PercentProgress, {required}")), ("Bar", """
-            Canvas: { sortOrder: 500 }
-            Image:
-            ProgressSkinUiTweenImplementation:
-            DynamicUiElement: { animationsSettings: [{ type: ProgressSkinUiTweenSettings, duration: 0.2 }] }
-            ProgressSkinUiTweenController:
-              tweenImplementation: .
-              progressSkinDynamicElement: .
-              infoSkinScreenSettings: [{ numberScreenSkinSettings: 0 }]
-              progressImage: .
-              progressText: More/Body/Label
-              addProgressButton: More
-              addProgressCount: 1
-            /More: { use: Ui/Kit/GreenButton }
-            """));
+        using var game = TestGame.Started(
+            null,
+            ("Odd", SkinFor($"PercentProgress, {required}")),
+            (
+                "Bar",
+                """
+                Canvas: { sortOrder: 500 }
+                Image:
+                ProgressSkinUiTweenImplementation:
+                DynamicUiElement: { animationsSettings: [{ type: ProgressSkinUiTweenSettings, duration: 0.2 }] }
+                ProgressSkinUiTweenController:
+                  tweenImplementation: .
+                  progressSkinDynamicElement: .
+                  infoSkinScreenSettings: [{ numberScreenSkinSettings: 0 }]
+                  progressImage: .
+                  progressText: More/Body/Label
+                  addProgressButton: More
+                  addProgressCount: 1
+                /More: { use: Ui/Kit/GreenButton }
+                """
+            )
+        );
         var (bar, finishes, fills) = (game.Spawn<ProgressSkinUiTweenController>("Bar"), 0, 0);
         bar.OnFinishCompletelyEvent += () => finishes++;
         bar.OnStopFillingEvent += () => fills++;
@@ -101,5 +120,6 @@ public sealed class ShopPartsTests
         Assert.Null(WidgetFinder.PointOn("More"));
     }
 
-    private static string SkinFor(string price) => $"type: HandsSkinReward\nskinName: Odd\nskinGetInfos: [[{price}]]";
+    private static string SkinFor(string price) =>
+        $"type: HandsSkinReward\nskinName: Odd\nskinGetInfos: [[{price}]]";
 }

@@ -80,10 +80,16 @@ public sealed class ShopTests
         Assert.Same(levelCamera, Camera.Main);
         Assert.NotNull(ScreensManager.Instance.GetCurrentScreen<GameScreen>());
 
-        static Mesh? OnStand() => Assert.Single(WeaponShopGameStateEntity.Instance.Transform.Find("Stand/Turntable/Spawn")!.Children).GetComponentInChildren<MeshRenderer>()!.Mesh;
+        static Mesh? OnStand() =>
+            Assert
+                .Single(WeaponShopGameStateEntity.Instance.Transform.Find("Stand/Turntable/Spawn")!.Children)
+                .GetComponentInChildren<MeshRenderer>()!
+                .Mesh;
 
         static Mesh? ModelOf(ISkinReward? skin) =>
-            ((WeaponSkinInfo)skin!.SkinInfo!).WeaponInfo.WeaponShopPrefab!.GetComponentInChildren<MeshRenderer>(true)!.Mesh;
+            ((WeaponSkinInfo)skin!.SkinInfo!)
+                .WeaponInfo.WeaponShopPrefab!.GetComponentInChildren<MeshRenderer>(true)!
+                .Mesh;
     }
 
     [Fact]
@@ -135,7 +141,10 @@ public sealed class ShopTests
         game.Click("HandsShop");
         game.Click("UnlockRandom");
         Assert.Equal(500, Coins);
-        Assert.All(game.Reported("skin_unlock"), report => Assert.Equal("random_currency", report["unlock_type"]));
+        Assert.All(
+            game.Reported("skin_unlock"),
+            report => Assert.Equal("random_currency", report["unlock_type"])
+        );
     }
 
     [Fact]
@@ -158,7 +167,9 @@ public sealed class ShopTests
     public void A_search_that_is_cut_short_leaves_the_skin_owned(int searches, bool isWorn)
     {
         using var game = InShop("HandsShop", coins: 100);
-        SceneDirector.Current.FindAll<HandsSkinShopSection>()[0].With("searchRandomButtonInfo", new SearchRandomButtonInfo(searches, 1, 0));
+        SceneDirector
+            .Current.FindAll<HandsSkinShopSection>()[0]
+            .With("searchRandomButtonInfo", new SearchRandomButtonInfo(searches, 1, 0));
         var locked = Hands.NotPurchasedSkins.Count;
 
         game.Click("UnlockRandom");
@@ -174,7 +185,9 @@ public sealed class ShopTests
     {
         using var game = InShop(null, coins: 0);
         var link = game.Load<ResourceDeepLinkImplementation>("Configs/Monetization/WizardLink");
-        var section = SceneDirector.Current.FindAll<HandsSkinShopSection>()[0].With("defaultDeepLinkSkin", link);
+        var section = SceneDirector
+            .Current.FindAll<HandsSkinShopSection>()[0]
+            .With("defaultDeepLinkSkin", link);
         Assert.Same(Hands.DefaultSkin, FirstCardAfterAVisit());
 
         link.Apply();
@@ -217,7 +230,12 @@ public sealed class ShopTests
         MainMoneyHandler.Instance.AddResource(100);
         Assert.True(IsMarked("HandsShop"));
 
-        static bool IsMarked(string button) => SceneDirector.Current.FindAll<SkinShopButtonNotificationController>().Single(each => each.Name == button).Transform.Find("Attention/Mark")!.SceneObject.IsActive;
+        static bool IsMarked(string button) =>
+            SceneDirector
+                .Current.FindAll<SkinShopButtonNotificationController>()
+                .Single(each => each.Name == button)
+                .Transform.Find("Attention/Mark")!
+                .SceneObject.IsActive;
     }
 
     [Theory]
@@ -229,7 +247,11 @@ public sealed class ShopTests
         using var game = InShop(shop, coins: 0);
         var banner = AdvertisementManager.Instance.BannerHeight;
 
-        var buttons = SceneDirector.Current.FindAll<Button>().FindAll(button => WidgetFinder.PointOn(button.Widget) is not null && button.GetComponentInParent<Clip>() is null);
+        var buttons = SceneDirector
+            .Current.FindAll<Button>()
+            .FindAll(button =>
+                WidgetFinder.PointOn(button.Widget) is not null && button.GetComponentInParent<Clip>() is null
+            );
 
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.True(button.Widget.ScreenRect.Y >= banner, button.Name));
@@ -253,7 +275,12 @@ public sealed class ShopTests
     }
 
     private static string LabelOf(string widget) =>
-        WidgetSystem.Current.GraphicAt(WidgetFinder.PointOn(widget)!.Value)!.GetComponentInParent<Button>()!.GetComponentInChildren<Text>()!.Value;
+        WidgetSystem
+            .Current.GraphicAt(WidgetFinder.PointOn(widget)!.Value)!
+            .GetComponentInParent<Button>()!
+            .GetComponentInChildren<Text>()!
+            .Value;
 
-    private static string HeldWeapon() => LevelBase.Current!.Player.WeaponControllerBase.CurrentWeaponInfo!.WeaponPrefab.Name;
+    private static string HeldWeapon() =>
+        LevelBase.Current!.Player.WeaponControllerBase.CurrentWeaponInfo!.WeaponPrefab.Name;
 }

@@ -9,7 +9,11 @@ namespace Tumblerail.Tests.Game.Ui;
 public sealed class MenuWidgetTests
 {
     private static (bool, bool, bool) Settings =>
-        (SfxAudioSystem.Instance.IsAudioEnabled, MusicAudioSystem.Instance.IsAudioEnabled, HapticManager.Instance.IsHapticEnabled);
+        (
+            SfxAudioSystem.Instance.IsAudioEnabled,
+            MusicAudioSystem.Instance.IsAudioEnabled,
+            HapticManager.Instance.IsHapticEnabled
+        );
 
     [Fact]
     public void The_settings_panel_switches_each_setting_and_closes_without_starting_the_level()
@@ -47,7 +51,9 @@ public sealed class MenuWidgetTests
     [InlineData("[Other, 0]", false, false)]
     public void A_conditional_element_asks_the_counters(string conditions, bool useOr, bool isShown)
     {
-        using var game = new TestContent(("Thing", $"ConditionUiElement: {{ currentConditions: [{conditions}], useOr: {useOr} }}"));
+        using var game = new TestContent(
+            ("Thing", $"ConditionUiElement: {{ currentConditions: [{conditions}], useOr: {useOr} }}")
+        );
         StatisticsManager.Instance.CompletedLevelsCount = StatisticsManager.Instance.BattlesCount = 4;
         var element = game.Spawn<ConditionUiElement>("Thing");
 
@@ -59,7 +65,12 @@ public sealed class MenuWidgetTests
     [Fact]
     public void A_delayed_element_shows_in_real_time_and_a_hide_cancels_a_pending_show()
     {
-        using var game = new TestContent(("Thing", "CanvasGroup:\nDelayedShowUiElement: { delayToShowButton: 0.5, durationToShowButton: 0.3 }"));
+        using var game = new TestContent(
+            (
+                "Thing",
+                "CanvasGroup:\nDelayedShowUiElement: { delayToShowButton: 0.5, durationToShowButton: 0.3 }"
+            )
+        );
         var element = game.Spawn<DelayedShowUiElement>("Thing");
         var group = element.GetComponent<CanvasGroup>()!;
         Clock.Current.TimeScale = 0;
@@ -79,11 +90,16 @@ public sealed class MenuWidgetTests
     [Fact]
     public void A_marker_runs_again_and_again_and_stops_on_both_axes()
     {
-        using var game = new TestContent(("Thing", """
-            Widget: { size: 120 }
-            PingPongUiElement: { target: Marker, rootRect: ., sizeOffset: 20, axis: [X, Y] }
-            /Marker: { Widget: BottomLeft }
-            """));
+        using var game = new TestContent(
+            (
+                "Thing",
+                """
+                Widget: { size: 120 }
+                PingPongUiElement: { target: Marker, rootRect: ., sizeOffset: 20, axis: [X, Y] }
+                /Marker: { Widget: BottomLeft }
+                """
+            )
+        );
         var marker = game.Spawn<PingPongUiElement>("Thing");
 
         marker.StartMoving();
@@ -116,21 +132,27 @@ public sealed class MenuWidgetTests
     public void Tabs_and_state_bound_elements_follow_the_game_state()
     {
         using var game = new TestContent(
-            ("Tab", """
+            (
+                "Tab",
+                """
                 use: Ui/Kit/SettingSwitch
                 SwitchableUiImage: { switchableUiElement: . }
                 CanvasGroup:
                 SwitchableUiCanvasGroupElement: { disabledAlpha: 0 }
                 MenuPanelButton: { selectSwitchableUiImage: ., changeGameStateButton: . }
-                """),
-            ("Tabs", """
+                """
+            ),
+            (
+                "Tabs",
+                """
                 Canvas:
                 MenuPanelPopupBase: { menuPanelButtons: [Map, End] }
                 GameStateSwitchableController:
                 /Map: { use: Tab, Widget: { at: [-200, 0] }, ChangeGameStateButton: { switchState: LevelsScreen } }
                 /End: { use: Tab, ChangeGameStateButton: { switchState: Finish } }
                 /Bound: { position: [5, 0, 0], GameStateSwitchableUiElement: { activeStates: Finish } }
-                """)
+                """
+            )
         );
         GameStateManager.Instance.GameState = GameState.LevelsScreen;
         var tabs = game.Spawn<MenuPanelPopupBase>("Tabs");
@@ -148,6 +170,10 @@ public sealed class MenuWidgetTests
         Assert.Equal(("00", false, 5), State());
 
         (string, bool, float) State() =>
-            (string.Concat(tabs.GetComponentsInChildren<CanvasGroup>().Select(group => group.Alpha)), bound.SceneObject.IsActive, bound.LocalPosition.X);
+            (
+                string.Concat(tabs.GetComponentsInChildren<CanvasGroup>().Select(group => group.Alpha)),
+                bound.SceneObject.IsActive,
+                bound.LocalPosition.X
+            );
     }
 }

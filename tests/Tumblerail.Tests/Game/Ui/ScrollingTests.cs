@@ -44,7 +44,11 @@ public sealed class ScrollingTests : IDisposable
     [InlineData(CustomScrollRect.MovementType.Elastic, 141.9f, 0)]
     [InlineData(CustomScrollRect.MovementType.Clamped, 0, 0)]
     [InlineData(CustomScrollRect.MovementType.Unrestricted, 400, 400)]
-    public void An_end_gives_way_as_the_movement_type_says(CustomScrollRect.MovementType type, float pulled, float rested)
+    public void An_end_gives_way_as_the_movement_type_says(
+        CustomScrollRect.MovementType type,
+        float pulled,
+        float rested
+    )
     {
         (_scroll.movementType, _scroll.inertia) = (type, false);
 
@@ -87,7 +91,9 @@ public sealed class ScrollingTests : IDisposable
     public void The_wheel_and_the_scrollbar_move_it_and_the_bar_makes_room_for_itself()
     {
         var bar = _scroll.horizontalScrollbar = _scroll.GetComponentInChildren<Scrollbar>()!;
-        _scroll.horizontalScrollbarVisibility = CustomScrollRect.ScrollbarVisibility.AutoHideAndExpandViewport;
+        _scroll.horizontalScrollbarVisibility = CustomScrollRect
+            .ScrollbarVisibility
+            .AutoHideAndExpandViewport;
         Pointers.Current.Move(Pointers.Mouse, Middle);
         Pointers.Current.Scroll(new(0, 4));
         _game.Step(2);
@@ -127,14 +133,19 @@ public sealed class ScrollingTests : IDisposable
             _game.Drag(Middle, Middle + new Vector2(0, 30), Middle + new Vector2(pull, 30));
             _game.Run(1);
             Assert.Equal(-400 * child, X, 0.1f);
-            Assert.Same(Carousel.Children[child], Assert.Single(_scroll.GetComponentsInChildren<DefaultScrollChild>(), each => each.IsFocused));
+            Assert.Same(
+                Carousel.Children[child],
+                Assert.Single(_scroll.GetComponentsInChildren<DefaultScrollChild>(), each => each.IsFocused)
+            );
         }
     }
 
     [Fact]
     public void A_carousel_without_children_has_no_current_one()
     {
-        _scroll.GetComponentsInChildren<DefaultScrollChild>().ForEach(child => child.SceneObject.SetActive(false));
+        _scroll
+            .GetComponentsInChildren<DefaultScrollChild>()
+            .ForEach(child => child.SceneObject.SetActive(false));
         Carousel.Show();
 
         _game.Drag(Middle, Middle - new Vector2(50, 0), Middle - new Vector2(100, 0));

@@ -51,5 +51,6 @@ public sealed class CharacterSkinController : CharacterSkinControllerBase
 
     public void RefreshSkin() => SetSkin(CurrentSkinInfo, true);
 
-    private Dictionary<string, Transform> FindBones() => SkinnedMeshRendererUtils.BonesByName(_skeletonRoot, _ignoredBones);
+    private Dictionary<string, Transform> FindBones() =>
+        SkinnedMeshRendererUtils.BonesByName(_skeletonRoot, _ignoredBones);
 }

@@ -21,7 +21,10 @@ public static class SkinnedMeshRendererUtils
     }
 
     /// <summary>Of bones that share a name, the first counts.</summary>
-    public static Dictionary<string, Transform> BonesByName(Transform? root, IEnumerable<Transform> ignored) =>
+    public static Dictionary<string, Transform> BonesByName(
+        Transform? root,
+        IEnumerable<Transform> ignored
+    ) =>
         (root?.GetComponentsInChildren<Transform>() ?? [])
             .Except(ignored)
             .DistinctBy(bone => bone.Name)

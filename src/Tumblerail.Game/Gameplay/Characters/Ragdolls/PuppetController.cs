@@ -119,7 +119,8 @@ public sealed class PuppetController : Component, IFullInititable
             (muscle.Body.Drag, muscle.Body.AngularDrag) = (info.Drag, info.AngularDrag);
     }
 
-    public void RefreshCharacterMove() => _isCharacterWasMove |= _enemyCharacter.CharacterMovementBase.IsActive;
+    public void RefreshCharacterMove() =>
+        _isCharacterWasMove |= _enemyCharacter.CharacterMovementBase.IsActive;
 
     /// <summary>Pushes a part over the next frames. With <paramref name="canHit"/>, its group then loses a hit point.</summary>
     public void TryDamage(CollisionEntity entity, Vector3 force, Vector3 hitPoint, float unpin, bool canHit)
@@ -142,9 +143,15 @@ public sealed class PuppetController : Component, IFullInititable
         for (var frame = 1; frame <= ForceIterationCount; frame++)
         {
             var share = group.CoefficientForce * ForceCurve.Evaluate((float)frame / ForceIterationCount);
-            entity.AfterFrames(frame, () => entity.AddForce(unpin, CalculateAvailableForce(force) * share, hitPoint));
+            entity.AfterFrames(
+                frame,
+                () => entity.AddForce(unpin, CalculateAvailableForce(force) * share, hitPoint)
+            );
         }
-        this.AfterFrames(ForceIterationCount, () => FinishHit(group, entity, canHit, hasPushed: force != Vector3.Zero));
+        this.AfterFrames(
+            ForceIterationCount,
+            () => FinishHit(group, entity, canHit, hasPushed: force != Vector3.Zero)
+        );
     }
 
     /// <summary>Pushes close together share one budget. Once it is spent, only those below the minimum get any force.</summary>
@@ -227,7 +234,10 @@ public sealed class PuppetController : Component, IFullInititable
     {
         PuppetState = PuppetState.Alive;
         if (_isCharacterWasMove && _isActive)
-            _getupCoroutine = this.After(_balanceBehaviour.GetUpDelay + GetUpDuration, () => _enemyCharacter.SwitchMoveActivity(true));
+            _getupCoroutine = this.After(
+                _balanceBehaviour.GetUpDelay + GetUpDuration,
+                () => _enemyCharacter.SwitchMoveActivity(true)
+            );
     }
 
     private void StopGettingUp()

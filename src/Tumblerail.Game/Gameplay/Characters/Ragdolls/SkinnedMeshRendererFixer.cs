@@ -17,7 +17,8 @@ public sealed class SkinnedMeshRendererFixer : Component
     [Authored]
     private List<Transform> _ignoredBones = [];
 
-    public Dictionary<string, Transform> AllBones => field ??= SkinnedMeshRendererUtils.BonesByName(_skeletonRoot, _ignoredBones);
+    public Dictionary<string, Transform> AllBones =>
+        field ??= SkinnedMeshRendererUtils.BonesByName(_skeletonRoot, _ignoredBones);
 
     public void Fix()
     {

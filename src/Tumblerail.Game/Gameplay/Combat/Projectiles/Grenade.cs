@@ -75,7 +75,9 @@ public class Grenade : BulletBase
         var center = Transform.Position;
         _explosionEffect?.Spawn()?.Effect.Transform.SetPose(center, Quaternion.Identity);
         SfxAudioSystem.Instance.Play(_explosionSound);
-        foreach (var collider in PhysicsWorld.Current.OverlapSphere(center, _radiusCollider.Radius, LayerMask.All))
+        foreach (
+            var collider in PhysicsWorld.Current.OverlapSphere(center, _radiusCollider.Radius, LayerMask.All)
+        )
             if (collider.Body is { } body)
                 Blast(body, collider, center);
 
@@ -98,7 +100,8 @@ public class Grenade : BulletBase
         _flyTimer += Clock.Current.Delta;
         var share = _flyTimer / _flyDuration;
         Transform.Position =
-            Vector3.LerpClamped(_startPoint, TargetPoint, share) + Vector3.Up * _verticalTrajectory.Evaluate(share);
+            Vector3.LerpClamped(_startPoint, TargetPoint, share)
+            + Vector3.Up * _verticalTrajectory.Evaluate(share);
     }
 
     protected override void DestroyTimerCompleted()

@@ -3,7 +3,6 @@ namespace Tumblerail.Game.Gameplay.Combat;
 /// <summary>The player's holder. It takes weapon and hands from the skins in use and passes drags on while unblocked.</summary>
 public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
 {
-    private bool _isPressed;
     private bool _isDragging;
     private bool _isListening;
 
@@ -91,25 +90,23 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
 
     public void OnEvent(string eventKey, object[] pars)
     {
-        _isPressed = eventKey == EventKeys.GameDraggingStart;
+        var isPressed = eventKey == EventKeys.GameDraggingStart;
         if (!_isListening || CurrentWeapon is not { } weapon)
             return;
 
-        if (_isPressed && !_isDragging)
+        if (isPressed && !_isDragging)
             weapon.StartDragging();
-        else if (!_isPressed)
+        else if (!isPressed)
             weapon.EndDragging();
-        _isDragging = _isPressed;
+        _isDragging = isPressed;
     }
 
+    // A drag that a block cut off is over: the next press starts a new one.
     private void Listen(bool isListening)
     {
         if (_isListening == isListening)
             return;
 
-        // A finger that went down during a swap need not be lifted to fire the new weapon.
-        (_isListening, _isDragging) = (isListening, isListening && _isPressed);
-        if (_isDragging)
-            CurrentWeapon?.StartDragging();
+        (_isListening, _isDragging) = (isListening, false);
     }
 }

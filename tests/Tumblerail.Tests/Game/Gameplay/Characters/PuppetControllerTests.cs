@@ -21,8 +21,18 @@ public sealed class PuppetControllerTests : IDisposable
         character.AddComponent<CharacterMovementBase>();
         character.AddComponent<CharacterCollisionController>();
         character.AddComponent<PuppetWiring>();
-        var parts = character.GetComponentsInChildren<Muscle>().ToDictionary(each => each.Name, each => each.SceneObject.AddComponent<CollisionEntity>());
-        List<RagdollMuscleGroup> groups = [Group("Chest", 3) with { IsKill = true }, Group("LeftThigh", 1), Group("RightThigh", 1)];
+        var parts = character
+            .GetComponentsInChildren<Muscle>()
+            .ToDictionary(each => each.Name, each => each.SceneObject.AddComponent<CollisionEntity>());
+        List<RagdollMuscleGroup> groups =
+        [
+            Group("Chest", 3) with
+            {
+                IsKill = true,
+            },
+            Group("LeftThigh", 1),
+            Group("RightThigh", 1),
+        ];
         _template = character
             .AddComponent<PuppetController>()
             .With("ragdollMuscleGroups", groups)
@@ -34,7 +44,12 @@ public sealed class PuppetControllerTests : IDisposable
         SpawnPuppet(default);
 
         RagdollMuscleGroup Group(string name, int health) =>
-            new() { Muscles = [parts[name]], Health = health, MuscleRemoveModeOnKill = name == "Chest" ? MuscleRemoveMode.Numb : MuscleRemoveMode.Explode };
+            new()
+            {
+                Muscles = [parts[name]],
+                Health = health,
+                MuscleRemoveModeOnKill = name == "Chest" ? MuscleRemoveMode.Numb : MuscleRemoveMode.Explode,
+            };
     }
 
     private Enemy Enemy => _puppet.GetComponent<Enemy>()!;
@@ -88,7 +103,10 @@ public sealed class PuppetControllerTests : IDisposable
 
             Shoot("RightThigh", force: 2);
             _game.Step(5);
-            Assert.Equal((BalanceState.Unpinned, 7), (_puppet.BehaviourState, _puppet.ActiveRagdoll.Muscles.Count));
+            Assert.Equal(
+                (BalanceState.Unpinned, 7),
+                (_puppet.BehaviourState, _puppet.ActiveRagdoll.Muscles.Count)
+            );
             SpawnPuppet(Vector3.Right * 5 * twin);
         }
     }
@@ -110,10 +128,17 @@ public sealed class PuppetControllerTests : IDisposable
         _game.Step();
     }
 
-    private RigidBody Part(string name) => _puppet.GetComponentsInChildren<RigidBody>().Single(body => body.Name == name);
+    private RigidBody Part(string name) =>
+        _puppet.GetComponentsInChildren<RigidBody>().Single(body => body.Name == name);
 
     private void Shoot(string name, float force = 60) =>
         Enemy.HealthComponent.TryDamage(
-            new DamageInfo { Force = force, ForceDirection = Vector3.Forward, HitRigidbody = Part(name), HitPoint = Part(name).CenterOfMass }
+            new DamageInfo
+            {
+                Force = force,
+                ForceDirection = Vector3.Forward,
+                HitRigidbody = Part(name),
+                HitPoint = Part(name).CenterOfMass,
+            }
         );
 }

@@ -9,7 +9,12 @@ public sealed class RigToolTests
     [InlineData(CheckType.ContainsInTo, "Arm", "LeftArm", true)]
     [InlineData(CheckType.ContainsInFrom, "Arm", "LeftArm", false)]
     [InlineData(CheckType.ContainsInFrom, "LeftArm", "Arm", true)]
-    public void A_pose_is_copied_to_the_bone_whose_name_matches(CheckType check, string fromName, string toName, bool isCopied)
+    public void A_pose_is_copied_to_the_bone_whose_name_matches(
+        CheckType check,
+        string fromName,
+        string toName,
+        bool isCopied
+    )
     {
         using var game = new TestRuntime();
         var (from, to) = (new SceneObject(fromName).Transform, new SceneObject(toName).Transform);
