@@ -12,4 +12,10 @@ public partial class TestGame : TestContent
     )
         : base(options => options with { SaveFolder = saveFolder }, files) =>
         GameHost.OpenFirstScene(firstScene);
+
+    private TestGame(int seed)
+        : base(options => options with { Seed = seed }) => GameHost.OpenFirstScene();
+
+    /// <summary>A new game, without a save folder, whose chance starts from <paramref name="seed"/>.</summary>
+    public static TestGame WithSeed(int seed) => new(seed);
 }
