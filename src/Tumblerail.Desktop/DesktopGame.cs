@@ -26,12 +26,23 @@ internal static class DesktopGame
             SoundOutput = audio.Mixer,
             Device = DeviceInfo.OfThisComputer(PreferredLanguage()),
             LinkOpener = link => SDL_OpenURL(link.AbsoluteUri),
+            LogSink = TellThePlayer,
         };
         using var runtime = GameHost.Start(options, launch.Scene is null ? null : OpenedScene);
         launch.Extras.Apply();
         if (audio.Mixer is null)
             Log.Warning("There is no sound card, so the game runs silently");
         loop.Run(runtime);
+    }
+
+    /// <summary>
+    /// Warnings and errors also go to the terminal, in one line each: the log lies in the save folder, which
+    /// may be the very thing that cannot be written.
+    /// </summary>
+    private static void TellThePlayer(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Warning)
+            Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
     }
 
     private static ContentFolder ContentFor(FileInfo? scene) =>
