@@ -56,6 +56,19 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_zero_facing_keeps_the_last_one()
+    {
+        using var game = new TestRuntime();
+        var turned = new SceneObject("Turned").Transform;
+        turned.Forward = new Vector3(3, 0, 0);
+
+        turned.Forward = Vector3.Zero;
+        turned.Forward = new Vector3(0, 1e-9f, 0);
+
+        Assert.Equal(0, Vector3.Distance(Vector3.Right, turned.Forward), 1e-4);
+    }
+
+    [Fact]
     public void A_held_scene_waits_and_only_survivors_outlive_its_unloading()
     {
         using var game = new TestRuntime();

@@ -34,13 +34,20 @@ public sealed class WeaponHolderTests
         );
     }
 
-    [Fact]
-    public void A_swap_that_the_finish_interrupts_brings_no_weapon_and_taps_stay_unheard()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swap_that_the_finish_or_disposal_interrupts_brings_no_weapon_and_taps_stay_unheard(
+        bool isDisposed
+    )
     {
         using var arena = Shooting.Duel("Handgun");
 
         arena.Holder.SetWeapon(Shooting.Skin("Shotgun"));
-        arena.Level.FinishLevel(isWin: false);
+        if (isDisposed)
+            arena.Holder.Dispose();
+        else
+            arena.Level.FinishLevel(isWin: false);
         arena.Game.Run(1);
         EventsManager.Instance.Send(EventKeys.GameDraggingEnd);
         arena.Game.Step(2);

@@ -89,15 +89,25 @@ public sealed class ResultScreenTests
         Assert.Equal(20, Coins);
     }
 
-    [Fact]
-    public void A_boss_is_counted_apart_but_paid_for()
+    // Reaching the end of a boss level with nobody killed must not count minus one enemy.
+    [Theory]
+    [InlineData(true, "1", "+20")]
+    [InlineData(false, "0", "+0")]
+    public void A_boss_is_counted_apart_but_paid_for(bool isKilled, string enemies, string coins)
     {
         using var game = new SmallCampaign("Boss");
 
-        game.Win();
+        if (isKilled)
+            game.Win();
+        else
+        {
+            game.Begin();
+            Level.FinishLevel(isWin: true);
+            game.WaitFor<WinScreen>();
+        }
 
         var texts = ScreenOf<WinScreen>()!.GetComponentsInChildren<Text>().Select(text => text.Value);
-        Assert.Equal(["Boss level 1", "1", "1", "+20"], texts.Skip(1).Take(4));
+        Assert.Equal(["Boss level 1", enemies, "1", coins], texts.Skip(1).Take(4));
     }
 
     [Fact]
