@@ -113,6 +113,22 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void An_arrow_in_a_wall_stays_for_its_life_and_is_then_gone_for_good()
+    {
+        const string wall =
+            "/Wall: { layer: Default, position: [0, 2, 7], BoxCollider: { size: [4, 4, 0.05] } }";
+        using var arena = Shooting.Duel("Crossbow", scenery: wall);
+
+        arena.TapFoe();
+        arena.Game.Run(4);
+        var arrow = Assert.Single(arena.Level.SpawnObjectsRoot.GetComponentsInChildren<Arrow>());
+        Assert.InRange(arrow.Transform.Position.Z, 6.5f, 7.5f);
+
+        arena.Game.Run(2);
+        Assert.False(arrow.Exists());
+    }
+
+    [Fact]
     public void A_balloon_lifts_the_body_in_plain_sight_and_its_arrow_is_never_fired_again()
     {
         using var arena = Shooting.Duel("Crossbow");

@@ -94,6 +94,20 @@ public class ThrownWeaponTests
     }
 
     [Fact]
+    public void A_knife_looks_ahead_only_from_the_hand_that_throws_it()
+    {
+        // The pool hands a knife out at the origin, where this bit of glass stands.
+        const string glass =
+            "/Glass: { layer: Breakable, position: [0, 0, 0.3], BoxCollider: { size: [1, 1, 0.1] } }";
+        using var duel = new Duel("Knives", target: "HealthComponent: { startHealth: 100 }", scenery: glass);
+
+        duel.Tap();
+        duel.Game.Run(0.5);
+
+        Assert.Equal(duel.Target, Assert.Single(duel.All<Knife>()).GetComponentInParent<Enemy>());
+    }
+
+    [Fact]
     public void A_knife_forgets_the_body_of_its_last_flight()
     {
         using var duel = new Duel("Knives", target: "HealthComponent: { startHealth: 100 }");
