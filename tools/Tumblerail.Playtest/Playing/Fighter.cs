@@ -84,6 +84,9 @@ internal sealed class Fighter(Session session, Hand hand, LevelBase level, bool 
         switch (Technique)
         {
             case "Hold":
+                // A press held since before the weapon was up fires nothing: let go and press again.
+                if (hand.IsDown && level.Player.WeaponControllerBase.CurrentWeapon is { IsShooting: false })
+                    hand.Release();
                 hand.Hold(Aim, Hand.ReactionSeconds);
                 break;
             case "Swipe":

@@ -1,0 +1,152 @@
+using Tumblerail.Engine.Particles;
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Ui;
+using Tumblerail.Tests.Game.Gameplay.Characters;
+
+namespace Tumblerail.Tests.Game.Gameplay.Levels;
+
+public sealed class RampageTests
+{
+    private static bool IsBurning =>
+        SceneDirector
+            .Current.FindAll<ParticleSystem>()
+            .Where(effect => effect.Name == "ScreenFire")
+            .Any(fire => fire.GetComponentsInChildren<ParticleSystem>().Exists(flame => flame.IsEmitting));
+
+    private static bool ShowsProgress =>
+        ScreensManager
+            .Instance.GetScreen<GameScreen>()!
+            .LevelProgressUiComponent.GetComponentsInChildren<Text>()
+            .Exists(label => label.SceneObject.IsActive);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rampage_lends_its_weapon_until_a_moment_after_the_last_kill(bool isContinueLevel)
+    {
+        using var arena = Enter("Minigun", $"isContinueLevel: {isContinueLevel}");
+        var (enemy, zone) = (arena.Find<Enemy>("A"), arena.Find<MiniGunTrigger>("Zone"));
+        var own = arena.Player.WeaponControllerBase.CurrentWeaponInfo;
+        arena.Game.Run(1);
+        Assert.Equal("Minigun", InHand(arena));
+        Assert.False(arena.Player.PlayerMovement.IsActive);
+        Assert.True(IsBurning);
+        Assert.False(ShowsProgress);
+
+        // Another part of the body touching the zone is no second entry.
+        zone.PlayerCharacterTrigger(arena.Player);
+        enemy.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(0.4);
+        Assert.True(IsBurning);
+        arena.Game.Run(1.5);
+
+        Assert.False(IsBurning);
+        Assert.Equal(isContinueLevel, !arena.Level.IsOver);
+        if (isContinueLevel)
+        {
+            Assert.Same(own, arena.Player.WeaponControllerBase.CurrentWeaponInfo);
+            Assert.True(arena.Player.PlayerMovement.IsActive);
+            Assert.True(ShowsProgress);
+        }
+        else
+        {
+            Assert.True(arena.Level.FinishInfo.IsWin);
+        }
+    }
+
+    [Fact]
+    public void A_rampage_with_a_weapon_nobody_knows_leaves_the_player_armed()
+    {
+        using var arena = Enter("Minigun", "weapon: Peashooter");
+        var own = arena.Player.WeaponControllerBase.CurrentWeaponInfo;
+        arena.Game.Run(1);
+
+        Assert.Same(own, arena.Player.WeaponControllerBase.CurrentWeaponInfo);
+        Assert.NotNull(arena.Player.WeaponControllerBase.CurrentWeapon);
+        arena.Game.ExpectError("'Peashooter'");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rampage_that_ends_after_the_player_died_only_puts_out_the_fire(bool isContinueLevel)
+    {
+        using var arena = Enter("Minigun", $"isContinueLevel: {isContinueLevel}");
+        arena.Game.Run(1);
+        arena.Player.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(0.5);
+        var held = arena.Player.WeaponControllerBase.CurrentWeaponInfo;
+
+        arena.Find<Enemy>("A").HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+
+        Assert.False(arena.Level.FinishInfo.IsWin);
+        Assert.Same(held, arena.Player.WeaponControllerBase.CurrentWeaponInfo);
+        Assert.False(arena.Player.PlayerMovement.IsActive);
+        Assert.False(IsBurning);
+    }
+
+    [Fact]
+    public void An_entrance_shows_off_the_boss_then_lends_the_weapon()
+    {
+        using var arena = Enter("Giant", "focusOnBossDelay: 0.5, showWeaponDelay: 1");
+        var (player, enemy) = (arena.Player, arena.Find<Enemy>("A"));
+
+        arena.Game.Run(0.7);
+        Assert.Same(enemy.TargetLookPoint, player.FocusedTarget);
+        Assert.True(player.WeaponControllerBase.IsBlockWeapon);
+        Assert.Null(player.WeaponControllerBase.CurrentWeapon);
+
+        arena.Game.Run(1.2);
+        Assert.Equal("GoldenMinigun", InHand(arena));
+        Assert.False(player.WeaponControllerBase.IsBlockWeapon);
+        Assert.True(player.IsDefaultForward);
+        Assert.True(ShowsProgress);
+
+        enemy.HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
+        arena.Game.Run(1);
+        Assert.True(arena.Level.FinishInfo.IsWin);
+    }
+
+    [Theory]
+    [InlineData("A")]
+    [InlineData("")]
+    public void An_entrance_whose_fight_is_over_takes_none_of_its_later_steps(string enemies)
+    {
+        using var arena = new Arena(
+            $"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{ZoneOf("Giant", $"enemies: [{enemies}], afterKillsDelay: 5")}"
+        );
+        arena.Find<Enemy>("A").HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
+        arena.Start();
+        arena.Game.RunUntil(() => arena.Find<MiniGunTrigger>("Zone").IsEntered);
+
+        arena.Game.Run(1);
+        Assert.Null(arena.Player.FocusedTarget);
+        Assert.True(arena.Player.IsDefaultForward);
+
+        arena.Game.Run(2);
+        Assert.Null(arena.Player.WeaponControllerBase.CurrentWeapon);
+        Assert.False(arena.Level.IsOver);
+        arena.Game.Run(3);
+        Assert.True(arena.Level.FinishInfo.IsWin);
+    }
+
+    private static string? InHand(Arena arena) =>
+        arena.Player.WeaponControllerBase.CurrentWeapon?.Name.Replace("(Clone)", "");
+
+    private static string ZoneOf(string kind, string settings) =>
+        $"/Zone: {{ use: Zones/{kind}, position: [0, 0, 3], {(kind == "Giant" ? "BossTrigger" : "MiniGunTrigger")}: {{ {settings} }} }}";
+
+    private static Arena Enter(string kind, string settings)
+    {
+        var more = settings.Contains("enemies")
+            ? settings
+            : $"enemies: [A], afterKillsDelay: 0.5, {settings}";
+        var arena = new Arena($"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{ZoneOf(kind, more)}");
+        arena.Start();
+        arena.Game.RunUntil(() => arena.Find<MiniGunTrigger>("Zone").IsEntered);
+        return arena;
+    }
+}
