@@ -99,6 +99,27 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void A_mediation_back_end_given_settings_of_another_kind_starts_with_nothing_to_show()
+    {
+        using var game = TestGame.Started();
+        var backEnd = new MediationAdvertisement();
+        var started = false;
+
+        backEnd.Initialize(new DummyAdvertisementSettings(), () => started = true);
+        game.Step(2);
+        backEnd.LoadVideo();
+        backEnd.LoadInterstitial();
+        game.Run(1);
+        backEnd.ShowVideo(_answers.Add);
+        backEnd.ShowInterstitial(_answers.Add);
+
+        game.ExpectError("is not MediationSettings");
+        Assert.True(started);
+        Assert.False(backEnd.IsVideoReady || backEnd.IsInterstitialReady || backEnd.IsBannerReady);
+        Assert.Equal([false, false], _answers);
+    }
+
+    [Fact]
     public void Interstitials_wait_for_two_levels_and_for_the_lock_after_the_last_one()
     {
         using var game = WithLoadedAds();

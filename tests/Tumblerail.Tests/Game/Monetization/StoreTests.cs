@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tumblerail.Engine.Saving;
 using Tumblerail.Engine.Services;
 using Tumblerail.Engine.Widgets;
@@ -36,6 +37,7 @@ public sealed class StoreTests
     )
     {
         using var game = WithStore(files: OfferScreen);
+        using var commas = CommaCulture();
         game.Store.PurchaseFault = fault;
         ShowOffer(game);
 
@@ -143,6 +145,33 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_button_sells_the_entry_it_shows()
+    {
+        using var game = WithCoinPack();
+        var screen = game.Spawn<ScreenBase>("Offer");
+        screen.Create();
+        screen.GetComponentInChildren<InAppButton>()!.CurrentInAppInfo = CoinPack;
+        screen.Show();
+        game.Step();
+        Assert.Equal("$0.99", screen.Transform.Find("Offer/NoAds/Price")!.GetComponent<Text>()!.Value);
+
+        game.Click("Offer/NoAds");
+        Assert.Equal(
+            "Coins",
+            SceneDirector
+                .Current.FindAll<PlaceholderPurchase>()[0]
+                .Transform.Find("Panel/Offer/Product")!
+                .GetComponent<Text>()!
+                .Value
+        );
+        game.Click("Panel/Buy");
+        game.Step(2);
+
+        Assert.Equal("coins", Assert.Single(game.Reported("payment_succeed"))["inapp_id"]);
+        Assert.Empty(Shop.PurchasedProducts);
+    }
+
+    [Fact]
     public void An_empty_store_is_tried_again_after_a_wait()
     {
         using var game = TestGame.Started(files: ("StandIns/StoreCatalogue", "type: LocalStoreCatalogue"));
@@ -181,6 +210,7 @@ public sealed class StoreTests
     private static TestGame WithCoinPack() =>
         WithStore(
             null,
+            OfferScreen,
             (
                 "StandIns/StoreCatalogue",
                 """
@@ -216,4 +246,21 @@ public sealed class StoreTests
     }
 
     private void Answer(bool isSuccess, InAppInfo? info) => _answers.Add(isSuccess);
+
+    /// <summary>A device that writes 2,99 for a price; reports must still say 2.99.</summary>
+    private static CultureScope CommaCulture()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberDecimalSeparator = culture.NumberFormat.CurrencyDecimalSeparator = ",";
+        return new(culture);
+    }
+
+    private sealed class CultureScope : IDisposable
+    {
+        private readonly CultureInfo _previous = CultureInfo.CurrentCulture;
+
+        public CultureScope(CultureInfo culture) => CultureInfo.CurrentCulture = culture;
+
+        public void Dispose() => CultureInfo.CurrentCulture = _previous;
+    }
 }
