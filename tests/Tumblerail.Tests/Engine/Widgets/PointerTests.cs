@@ -45,6 +45,31 @@ public class PointerTests
         Assert.Equal(["Began@1", "Ended@3", "Began@4", "Ended@4", "@9"], frames.ToArray());
     }
 
+    [Fact]
+    public void Going_to_the_background_lists_held_pointers_as_cancelled_for_one_frame()
+    {
+        using var game = new TestRuntime();
+        var pointers = game.Runtime.Pointers;
+        pointers.Press(Pointers.Mouse, new(1, 1));
+        pointers.Press(3, new(5, 5));
+        game.Step(2);
+        pointers.Release(3, new(5, 5));
+        pointers.Press(4, new(6, 6));
+
+        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(false);
+        game.Step();
+        var cancelled = pointers.Touches.ToArray();
+        game.Step();
+
+        Assert.Equal(
+            [new(Pointers.Mouse, new(1, 1), TouchPhase.Canceled), new(3, new(5, 5), TouchPhase.Canceled)],
+            cancelled
+        );
+        Assert.Empty(pointers.Touches);
+        Assert.False(pointers.IsHeld);
+    }
+
     [Theory]
     [InlineData(true, new[] { 1, 2 })]
     [InlineData(false, new[] { 1 })]
