@@ -20,6 +20,50 @@ public class LoopTests
     }
 
     [Fact]
+    public void A_frame_runs_its_parts_in_the_documented_order()
+    {
+        using var game = new TestContent(
+            (
+                "Pad",
+                """
+                Canvas:
+                PointerCaster:
+                /Events: { WidgetEvents: }
+                /Face: { Widget: { size: 600 }, Image:, FrameDiary: }
+                """
+            )
+        );
+        var diary = game.Spawn<SceneObject>("Pad").GetComponentInChildren<FrameDiary>()!;
+        var heard = diary.Heard;
+        game.Runtime.Pointers.Press(Pointers.Mouse, Screen.Area.Center);
+        SynchronizationContext.Current!.Post(_ => heard.Add("task"), null);
+        diary.StartRoutine(Resume());
+        Tween.Between(0, 1, 1, _ => heard.Add("tween"));
+        game.Runtime.Drawing += () =>
+        {
+            heard.Add("draw");
+            diary.SceneObject.Destroy();
+        };
+
+        game.Step();
+
+        Assert.Equal(
+            "created enabled routine press start physics update routine task tween late draw "
+                + "end-of-frame disabled destroyed",
+            string.Join(' ', heard)
+        );
+
+        IEnumerator<Wait> Resume()
+        {
+            heard.Add("routine");
+            yield return Wait.NextFrame;
+            heard.Add("routine");
+            yield return Wait.EndOfFrame;
+            heard.Add("end-of-frame");
+        }
+    }
+
+    [Fact]
     public void A_routine_starts_at_once_waits_in_game_time_and_ends_with_its_object()
     {
         using var game = new TestRuntime();
@@ -76,4 +120,29 @@ public class LoopTests
     {
         protected override void PhysicsUpdate() => throw new InvalidOperationException();
     }
+}
+
+public sealed class FrameDiary : Component, IPressable
+{
+    public List<string> Heard { get; } = [];
+
+    public void OnPress(PointerEvent pointer) => Heard.Add("press");
+
+    public void OnRelease(PointerEvent pointer) => Heard.Add("release");
+
+    protected override void OnCreated() => Heard.Add("created");
+
+    protected override void OnEnabled() => Heard.Add("enabled");
+
+    protected override void OnStart() => Heard.Add("start");
+
+    protected override void PhysicsUpdate() => Heard.Add("physics");
+
+    protected override void Update() => Heard.Add("update");
+
+    protected override void LateUpdate() => Heard.Add("late");
+
+    protected override void OnDisabled() => Heard.Add("disabled");
+
+    protected override void OnDestroyed() => Heard.Add("destroyed");
 }
