@@ -28,11 +28,27 @@ internal static class DesktopGame
             LinkOpener = link => SDL_OpenURL(link.AbsoluteUri),
             LogSink = TellThePlayer,
         };
-        using var runtime = GameHost.Start(options, launch.Scene is null ? null : OpenedScene);
+        using var runtime = Start(options, launch.Scene);
         launch.Extras.Apply();
         if (audio.Mixer is null)
             Log.Warning("There is no sound card, so the game runs silently");
         loop.Run(runtime);
+    }
+
+    /// <exception cref="StartupException">The content, or the scene asked for, is broken. The log has the details.</exception>
+    private static Runtime Start(RuntimeOptions options, FileInfo? scene)
+    {
+        try
+        {
+            return GameHost.Start(options, scene is null ? null : OpenedScene);
+        }
+        catch (Exception exception)
+        {
+            var what = scene is null ? "the game's content" : $"the scene {scene.FullName}";
+            throw new StartupException(
+                $"Tumblerail could not start, since {what} is broken ({exception.Message.TrimEnd('.')})."
+            );
+        }
     }
 
     /// <summary>
