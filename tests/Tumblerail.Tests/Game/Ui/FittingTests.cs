@@ -1,3 +1,4 @@
+using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Ui;
 
 namespace Tumblerail.Tests.Game.Ui;
@@ -66,6 +67,26 @@ public class FittingTests
         Assert.True(
             Vector4.Distance(new(x, 50, width, 1800), new(area.X, area.Y, area.Width, area.Height)) < 0.01f
         );
+    }
+
+    [Theory]
+    [InlineData(CommonBannerHeightLocation.Bottom, 150, 1850)]
+    [InlineData(CommonBannerHeightLocation.Center, 0, 1850)]
+    [InlineData(CommonBannerHeightLocation.Top, 0, 1850)]
+    public void A_banner_takes_its_height_off_its_own_side_of_the_screen(
+        CommonBannerHeightLocation side,
+        float y,
+        float height
+    )
+    {
+        var banner = new BannerShowInfo
+        {
+            IsActive = true,
+            HeightLocation = side,
+            Height = 150,
+        };
+
+        Assert.Equal(new Rect(0, y, 1125, height), banner.ResizeRect(new(0, 0, 1125, 2000), -1));
     }
 }
 

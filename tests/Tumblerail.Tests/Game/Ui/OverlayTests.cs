@@ -82,12 +82,16 @@ public sealed class OverlayTests : IDisposable
     {
         var (coins, counter) = (MainMoneyHandler.Instance, TopBar.GetComponentInChildren<TextUniversal>()!);
         TopBar.Show();
+        TopBar.Show();
         coins.AddResource(500);
         _game.Run(0.2);
         Assert.InRange(int.Parse(counter.Text), 1, 499);
 
+        // Shown twice, it listens once, so one hide is enough for it to stop counting.
         TopBar.Hide(null);
         coins.AddResource(100);
+        _game.Run(1);
+        Assert.Equal("500", counter.Text);
         TopBar.Show();
         _game.Run(1);
 

@@ -4,6 +4,7 @@ using Tumblerail.Engine.Audio;
 using Tumblerail.Engine.Saving;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Ui;
 
 namespace Tumblerail.Tests.Game.Framework.Startup;
 
@@ -77,8 +78,10 @@ public class LoadingTests
         Assert.Contains("damaged", log);
     }
 
-    [Fact]
-    public void A_start_applies_the_quality_and_brings_an_old_save_up_to_date()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(99)]
+    public void A_start_applies_the_quality_and_brings_an_old_save_up_to_date(int savedLevelIndex)
     {
         using var game = new TestGame(
             files: (
@@ -86,12 +89,16 @@ public class LoadingTests
                 "type: DeviceSpecificSettingsStorage\nqualityInfos: [{ pipelineAsset: { shadowMapSize: 256 } }]"
             )
         );
-        SaveStore.Default.Save("current_location_level_index", 1);
+        // Past the last level of its location, an index marks them all.
+        SaveStore.Default.Save("current_location_level_index", savedLevelIndex);
 
         game.WithoutDailyRewards().Launch();
 
-        var first = CommonLevelsManager.Instance.CurrentLocationsSettings.AllLocations.First().LevelInfos[0];
-        Assert.True(StatisticsManager.Instance.IsLevelComplete(first.Name));
+        var levels = CommonLevelsManager.Instance.CurrentLocationsSettings.AllLocations.First().LevelInfos;
+        Assert.Equal(
+            Math.Min(savedLevelIndex, levels.Count),
+            levels.Count(level => StatisticsManager.Instance.IsLevelComplete(level.Name))
+        );
         Assert.Equal(256, Stage.Current.Pipeline.ShadowMapSize);
     }
 
@@ -101,6 +108,19 @@ public class LoadingTests
         using var game = TestGame.Started(files: Steps("Loading", "{ type: BreakingLoadStep }"));
 
         Assert.Equal(1, game.ExpectError("out of order"));
+        Assert.NotNull(CommonLevelsManager.Instance.CurrentLevel);
+    }
+
+    [Fact]
+    public void A_game_without_toasts_starts_and_asks_for_one_in_vain()
+    {
+        using var game = TestGame.Started(files: ("Configs/Toasts", "type: TextsSettings"));
+
+        ToastManager.Instance.ShowNoCurrency();
+        game.Step(5);
+
+        game.ExpectError("Config not found Tumblerail.Game.Ui.ToastConfig");
+        Assert.False(ScreensManager.Instance.GetScreen<ToastPopup>()?.IsActive ?? false);
         Assert.NotNull(CommonLevelsManager.Instance.CurrentLevel);
     }
 
