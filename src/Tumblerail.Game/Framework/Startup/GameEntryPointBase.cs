@@ -75,7 +75,7 @@ public abstract class GameEntryPointBase<T> : SingletonSceneObject<T>
     private void Start(GameInitializeEntityBase step)
     {
         if (step.IsStarted)
-            Log.Error($"{Tag}the step '{step.Name}' is listed more than once");
+            Log.Error($"{Tag}the step '{step.Title}' is listed more than once");
 
         if (step.IsLoaded)
         {
@@ -94,7 +94,7 @@ public abstract class GameEntryPointBase<T> : SingletonSceneObject<T>
                 .Where(step => !step.IsStarted)
         )
         {
-            Log.Error($"{Tag}the step '{awaited.Name}' is awaited but not listed");
+            Log.Error($"{Tag}the step '{awaited.Title}' is awaited but not listed");
             awaited.TryLoad();
         }
     }
@@ -107,7 +107,7 @@ public abstract class GameEntryPointBase<T> : SingletonSceneObject<T>
         }
         catch (Exception exception)
         {
-            LogFailure($"The report of '{step.Name}'", exception);
+            LogFailure($"The report of '{step.Title}'", exception);
         }
 
         if (_isLogAvailable)

@@ -33,6 +33,12 @@ public abstract class GameInitializeEntityBase : ConfigurationAsset
     public bool IsStarted { get; private set; }
     public bool IsLoaded => _entityTask.Task.IsCompleted;
 
+    /// <summary>What the log calls the step: its display name, else its asset's, else its kind.</summary>
+    internal string Title =>
+        LoadingInfo is { Length: > 0 } info ? info
+        : Name is { Length: > 0 } ? Name
+        : GetType().Name;
+
     /// <summary>Starts the step unless it has been started before, and returns without waiting for it.</summary>
     public void TryLoad()
     {
@@ -85,7 +91,7 @@ public abstract class GameInitializeEntityBase : ConfigurationAsset
         {
             foreach (var step in _awaitEntities)
                 if (step.AllAwaited().Contains(this))
-                    Log.Error($"The start-up steps '{Name}' and '{step.Name}' wait for each other");
+                    Log.Error($"The start-up steps '{Title}' and '{step.Title}' wait for each other");
                 else
                     await step._entityTask.Task;
 
@@ -94,7 +100,7 @@ public abstract class GameInitializeEntityBase : ConfigurationAsset
         }
         catch (Exception exception)
         {
-            Log.Error($"The start-up step '{Name}' failed", exception);
+            Log.Error($"The start-up step '{Title}' failed", exception);
         }
         FinishLoading();
     }

@@ -105,9 +105,9 @@ public class LoadingTests
     [Fact]
     public void A_step_that_throws_is_logged_and_the_game_starts_without_it()
     {
-        using var game = TestGame.Started(files: Steps("Loading", "{ type: BreakingLoadStep }"));
+        using var game = TestGame.Started(files: Steps("Loading", "{ type: BreakingLoadStep, name: Ferry }"));
 
-        Assert.Equal(1, game.ExpectError("out of order"));
+        Assert.Equal(1, game.ExpectError("The start-up step 'Ferry' failed"));
         Assert.NotNull(CommonLevelsManager.Instance.CurrentLevel);
     }
 
