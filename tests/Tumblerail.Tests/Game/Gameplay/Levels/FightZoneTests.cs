@@ -96,6 +96,11 @@ public class FightZoneTests
         arena.Player.WeaponControllerBase.HideWeapon(info: null, isForce: true);
         arena.Game.Run(1);
         Assert.Null(arena.Player.WeaponControllerBase.CurrentWeapon);
+        // As a hint does: the holder listens again, with nothing in hand.
+        arena.Player.WeaponControllerBase.IsBlockWeapon = true;
+        arena.Player.WeaponControllerBase.IsBlockWeapon = false;
+        EventsManager.Instance.Send(EventKeys.GameDraggingStart);
+        EventsManager.Instance.Send(EventKeys.GameDraggingEnd);
 
         arena.Find<Enemy>("A").Hit(10);
 

@@ -81,24 +81,30 @@ public sealed class LevelOrderTests
         Assert.Equal(LastCommonLevelSavedProgressInfo.Empty, Statistics.LastStartedLevelInfo);
     }
 
-    [Fact]
-    public void Only_the_first_press_starts_a_level_and_only_the_first_finish_counts()
+    [Theory]
+    [InlineData(true, "win 100")]
+    [InlineData(false, "lose 0")]
+    public void Only_the_first_press_starts_a_level_and_only_the_first_finish_counts(
+        bool isWin,
+        string reported
+    )
     {
         using var game = new SmallCampaign();
         game.Begin();
         game.Begin();
         Level.OnLevelFinished += _ => Level.FinishLevel(isWin: true);
 
-        Level.FinishLevel(isWin: true);
-        Level.FinishLevel(isWin: false);
+        Level.FinishLevel(isWin);
+        Level.FinishLevel(!isWin);
         game.Run(2);
 
-        Assert.Equal((1, 1), (Statistics.StartedLevelsCount, Statistics.CompletedLevelsCount));
+        Assert.Equal((1, isWin ? 1 : 0), (Statistics.StartedLevelsCount, Statistics.CompletedLevelsCount));
         Assert.Equal(
-            ["win 100"],
+            [reported],
             game.Reported("level_finish").Select(end => $"{end["result"]} {end["progress"]}").Distinct()
         );
-        Assert.NotNull(ScreenOf<WinScreen>());
+        Assert.Equal(isWin ? 1 : 0, Level.Player.CurrentProgress, 0.05f);
+        Assert.True(isWin ? ScreenOf<WinScreen>() is not null : ScreenOf<LoseScreen>() is not null);
     }
 
     [Fact]
