@@ -42,11 +42,18 @@ public sealed class Arena : IDisposable
 
     /// <summary>The player stands near the origin, in a fight that has just begun.</summary>
     /// <param name="enemies">Such as <c>Enemy("A", 0, 10)</c>. Each needs a name of one letter.</param>
-    public static Arena Fight(string enemies, float afterKills = 0.5f, string scenery = "")
+    /// <param name="files">Content that replaces the game's own.</param>
+    public static Arena Fight(
+        string enemies,
+        float afterKills = 0.5f,
+        string scenery = "",
+        params (string Path, string Text)[] files
+    )
     {
         var names = enemies.Split('\n').Select(line => line[1]);
         var arena = new Arena(
-            $"{Rail}\n{enemies}\n{Zone(1, string.Join(", ", names), afterKills)}\n{scenery}"
+            $"{Rail}\n{enemies}\n{Zone(1, string.Join(", ", names), afterKills)}\n{scenery}",
+            files
         );
         arena.Start();
         arena.Game.RunUntil(() => arena.Find<AttackTrigger>("Zone").IsEntered);

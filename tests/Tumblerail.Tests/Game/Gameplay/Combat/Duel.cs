@@ -10,11 +10,18 @@ namespace Tumblerail.Tests.Game.Gameplay.Combat;
 /// </summary>
 internal sealed class Duel : IDisposable
 {
-    public Duel(string weapon, string kind = "Grunt", string target = "", string scenery = "")
+    public Duel(
+        string weapon,
+        string kind = "Grunt",
+        string target = "",
+        string scenery = "",
+        params (string Path, string Text)[] files
+    )
     {
         Arena = Arena.Fight(
             $"{Arena.Enemy("A", 0, 9, kind, target)}\n{Arena.Enemy("B", 3, 20)}",
-            scenery: scenery
+            scenery: scenery,
+            files: files
         );
         (Target, Bystander) = (Arena.Find<Enemy>("A"), Arena.Find<Enemy>("B"));
         Target.SwitchMoveActivity(false);

@@ -91,4 +91,42 @@ public sealed class WeaponHolderTests
         Assert.False(isHit);
         Assert.InRange(Vector3.Dot(aim, weapon.Transform.Forward), 0.999f, 1.001f);
     }
+
+    public static TheoryData<string> Felt =>
+        [
+            "Handgun",
+            "Shotgun",
+            "GrenadeLauncher",
+            "Crossbow",
+            "BurgerGun",
+            "RayGun",
+            "BallGun",
+            "Hammer",
+            "Knives",
+            "Minigun",
+            "Flamethrower",
+            "IceThrower",
+            "SheepGun",
+            "Unicorn",
+            "WaterGun",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Felt))]
+    public void A_weapon_works_without_its_rumble_settings(string weapon)
+    {
+        // An asset of another type in their place.
+        using var duel = new Duel(weapon, files: ("Configs/Combat/Haptics", "type: ConvertConfig"));
+
+        duel.Hold(1.2);
+        duel.Game.Run(1.5);
+
+        duel.Game.ExpectError("Config not found");
+        Assert.True(
+            duel.Target.HealthComponent.HealthRation < 1
+                || duel.Target.GetComponentsInChildren<WeaponIteractComponent>()
+                    .Any(each => each.Progress < 1),
+            $"{weapon} did nothing to its target"
+        );
+    }
 }
