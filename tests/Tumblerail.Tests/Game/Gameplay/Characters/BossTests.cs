@@ -1,0 +1,127 @@
+using Tumblerail.Game.Gameplay.Characters;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Obstacles;
+using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Gameplay.Characters;
+
+public sealed class BossTests
+{
+    private static bool ShowsBar => ScreensManager.Instance.GetCurrentScreen<BossFightScreen>() is not null;
+
+    [Fact]
+    public void Each_wave_shields_the_boss_until_its_minions_are_dead_and_his_death_wins()
+    {
+        using var arena = Enter();
+        var boss = arena.Find<Boss>("B");
+        Assert.True(ShowsBar);
+        Assert.Equal(LevelStatus.Boss, arena.Level.LevelStatus);
+
+        Hurt(boss, 100);
+        Assert.True(Shine(boss).IsActive);
+        Assert.Empty(Fighting(boss));
+
+        Hurt(boss, 40);
+        var wave = Fighting(boss);
+        Assert.Equal(3, wave.Count);
+        Assert.True(boss.IsBlocked);
+        Assert.False(Shine(boss).IsActive);
+        Assert.False(Hurt(boss, 10));
+
+        wave.ForEach(minion => minion.HealthComponent.Kill(useTimeScaleOnKill: false));
+        Assert.False(boss.IsBlocked);
+        var kills = arena.Level.KilledEnemiesCount;
+
+        boss.HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
+        Assert.False(ShowsBar);
+        Assert.Equal(kills + 10 + 3, arena.Level.KilledEnemiesCount);
+        arena.Game.Run(2);
+        Assert.False(arena.Level.IsOver);
+        arena.Game.Run(0.6);
+        Assert.True(arena.Level.FinishInfo.IsWin);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_hit_part_is_blasted_at_death_and_a_death_with_no_hit_part_still_wins(bool isHitFirst)
+    {
+        using var arena = Enter();
+        var (boss, chest) = (arena.Find<Boss>("B"), arena.Find<DestructibleObstaclePart>("Chest"));
+        if (isHitFirst)
+            chest.HandleDamage(new(Vector3.Forward, chest.Transform.Position), isNeedClamp: true);
+        var blocks = chest.VoxelPart.BlocksCount;
+
+        boss.HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
+        arena.Game.Run(3);
+
+        Assert.True(arena.Level.FinishInfo.IsWin);
+        Assert.Equal(isHitFirst, chest.VoxelPart.BlocksCount < blocks / 2);
+    }
+
+    [Theory]
+    [InlineData("bossWaves: [{ healthLevel: 0.5, minionCount: 0 }]")]
+    [InlineData("minionSpawnPoints: []")]
+    public void A_wave_that_calls_nobody_raises_no_shield(string settings)
+    {
+        using var arena = Enter($"Boss: {{ {settings} }}");
+        var boss = arena.Find<Boss>("B");
+
+        Hurt(boss, 300);
+
+        Assert.False(boss.IsBlocked);
+        Assert.True(Hurt(boss, 10));
+    }
+
+    [Fact]
+    public void A_boss_level_played_again_has_minions_of_its_own_and_leaves_none_behind()
+    {
+        using var arena = Enter();
+        var (body, minions) = (arena.Find<DestructibleObstacle>("Body"), Minions(arena.Find<Boss>("B")));
+        Assert.Equal(7, minions.Count);
+
+        arena.Load();
+        arena.Start();
+        arena.Game.RunUntil(() => arena.Find<AttackTrigger>("Zone").IsEntered);
+        var boss = arena.Find<Boss>("B");
+        Hurt(boss, 140);
+
+        Assert.False(body.Enabled);
+        Assert.All(minions, minion => Assert.False(minion.DestructibleObstacle.Enabled));
+        Assert.Equal(7, Minions(boss).Count);
+        Assert.Equal(3, Fighting(boss).Count);
+    }
+
+    private static List<Enemy> Minions(Boss boss) =>
+        boss.GetComponentsInChildren<Enemy>(includeInactive: true);
+
+    private static List<Enemy> Fighting(Boss boss) =>
+        boss
+            .Level.AttackTriggers.OfType<AttackTrigger>()
+            .Single()
+            .Enemies.OfType<Enemy>()
+            .Where(minion => minion.IsMinion && minion.IsAlive)
+            .ToList();
+
+    private static BossVisibilityController Shine(Boss boss) =>
+        boss.GetComponent<BossVisibilityController>()!;
+
+    private static bool Hurt(Boss boss, float damage) =>
+        boss.HealthComponent.TryDamage(new DamageInfo { DamageType = DamageType.None, Damage = damage });
+
+    private static Arena Enter(string more = "")
+    {
+        var arena = new Arena(
+            $$"""
+            {{Arena.Rail}}
+            /B: { use: Enemies/Bosses/Candy, position: [0, 0, 18], rotation: 180, {{more}} }
+            /Zone: { use: Zones/Boss, position: [0, 0, 3], AttackTrigger: { enemies: [B] }, /Entrance: { BossTrigger: { enemies: [B] } } }
+            """
+        );
+        arena.Start();
+        arena.Game.RunUntil(() => arena.Find<AttackTrigger>("Zone").IsEntered);
+        arena.Game.Run(0.5);
+        return arena;
+    }
+}
