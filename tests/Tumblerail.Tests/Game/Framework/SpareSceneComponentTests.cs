@@ -45,6 +45,30 @@ public sealed class SpareSceneComponentTests
         Assert.Equal((pair[0].Position, Quaternion.Identity), (pair[1].Position, pair[1].Rotation));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(700)]
+    public void A_swing_turns_back_once_at_each_bound_however_slow_or_fast(float speed)
+    {
+        using var game = new TestContent(
+            (
+                "Swing",
+                $"IdleRotateComponent: {{ minIdleRotateAngle: -30, maxIdleRotateAngle: 30, idleRotateSpeed: {speed} }}"
+            )
+        );
+        var swing = game.Spawn<SceneObject>("Swing").Transform;
+        List<float> angles = [];
+
+        for (var frame = 0; frame < 60 * 240 / speed; frame++)
+        {
+            game.Step();
+            angles.Add(Scalar.DeltaAngle(0, swing.LocalEulerAngles.Y));
+        }
+
+        Assert.Equal(-30, angles.Min(), 0.01f);
+        Assert.Equal(30, angles.Max(), 0.01f);
+    }
+
     [Fact]
     public void A_decal_has_its_own_material_and_height_and_outlasts_its_scene()
     {
