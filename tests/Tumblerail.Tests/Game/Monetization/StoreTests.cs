@@ -172,6 +172,26 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_payment_reports_a_whole_quantity_and_a_duplicate_one_grants_without_a_report()
+    {
+        using var game = WithCoinPack();
+        var coins = Shop.AvailableProducts[CoinPack].Product!;
+        foreach (var quantity in new[] { 0.5, 3 })
+        {
+            Shop.PurchaseProduct(CoinPack, Answer);
+            Shop.ProcessPurchase(coins with { PayoutQuantity = quantity, TransactionId = $"t{quantity}" });
+        }
+
+        Shop.PurchaseProduct(NoAds, Answer);
+        Shop.OnPurchaseFailed(Shop.AvailableProducts[NoAds].Product!, PurchaseFailure.DuplicateTransaction);
+
+        Assert.Equal([true, true, true], _answers);
+        Assert.True(IsAdFree);
+        Assert.Equal(["1", "3"], game.Reported("af_purchase").Select(report => report["af_quantity"]));
+        Assert.Equal(2, game.Reported("payment_succeed").Count);
+    }
+
+    [Fact]
     public void An_empty_store_is_tried_again_after_a_wait()
     {
         using var game = TestGame.Started(files: ("StandIns/StoreCatalogue", "type: LocalStoreCatalogue"));

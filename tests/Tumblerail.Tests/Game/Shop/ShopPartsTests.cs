@@ -1,7 +1,9 @@
 using Quendral.ResourcesFramework.Demo;
+using Tumblerail.Engine.Services;
 using Tumblerail.Game.Economy;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Meta;
+using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Shop;
 using Tumblerail.Game.Ui;
 
@@ -19,6 +21,16 @@ public sealed class ShopPartsTests
           /Plain: { use: Ui/Kit/Label }
           /Price: { use: Ui/Kit/Label }
           /Currency: { use: Ui/Kit/Icon }
+        """;
+
+    // A skin that a bar offers as soon as it is shown.
+    private const string WizardForNothing = """
+        use: Skins/Hands/_Hands
+        skin: { skinId: Wizard }
+        skinGetInfos: [[PercentProgress, 0]]
+        sprite: { model: Models/Hands/Wizard }
+        inactiveSprite: { model: Models/Hands/Wizard }
+        skinInfo: { skinElements: [{ Type: Gloves, mesh: Models/Hands/Wizard }] }
         """;
 
     [Theory]
@@ -79,6 +91,63 @@ public sealed class ShopPartsTests
     }
 
     [Theory]
+    [InlineData(StandInFault.None, 1)]
+    [InlineData(StandInFault.Fail, 0)]
+    [InlineData(StandInFault.AnswerTwice, 1)]
+    public void A_video_pays_once_it_is_watched_and_the_weapon_button_never_pays(
+        StandInFault fault,
+        int successes
+    )
+    {
+        const string button = """
+            use: Shop/_Offer
+            Canvas: { sortOrder: 500 }
+            SwitchableUiCanvasGroupElement:
+            CanvasGroup:
+
+            """;
+        using var game = TestGame.Started(
+            null,
+            (
+                "Video",
+                button
+                    + "AdSpendButton: { placement: shop, text: Watch, spendText: Label, switchable: .@SwitchableUiCanvasGroupElement }"
+            ),
+            (
+                "Weapon",
+                button
+                    + "UnlockRandomWeaponButton: { cost: 5, spendText: Label, switchable: .@SwitchableUiCanvasGroupElement }"
+            ),
+            ("ForVideo", "{ type: SpendForAdSettings, placement: random }")
+        );
+        game.RunUntil(() => AdvertisementManager.Instance.IsVideoAdAvailable);
+        var (video, weapon) = (
+            game.Spawn<AdSpendButton>("Video"),
+            game.Spawn<UnlockRandomWeaponButton>("Weapon")
+        );
+        var (paid, answers) = (0, new List<bool>());
+        video.OnSuccess += () => paid++;
+        weapon.OnSuccess += () => paid += 100;
+        video.Show();
+        weapon.Show();
+        game.AdNetwork.ShowFault = fault;
+
+        Assert.Equal("Watch", video.GetComponentInChildren<Text>()!.Value);
+        video.Click();
+        weapon.Click();
+        game.Run(4);
+        game.Load<SpendForAdSettings>("ForVideo").TrySpend(answers.Add);
+        game.Run(4);
+
+        Assert.Equal(successes, paid);
+        Assert.Equal([successes == 1], answers);
+        Assert.Equal(
+            ["shop", "random"],
+            game.Reported("video_ads_watch").Select(report => report["placement"])
+        );
+    }
+
+    [Theory]
     [InlineData(100, 0)]
     [InlineData(0, 1)]
     public void The_tween_bar_is_full_only_for_a_skin_that_requires_nothing(int required, int fill)
@@ -118,6 +187,71 @@ public sealed class ShopPartsTests
 
         Assert.Equal((fill, fill, 1), (bar.GetComponent<Image>()!.FillAmount, finishes, fills));
         Assert.Null(WidgetFinder.PointOn("More"));
+    }
+
+    [Theory]
+    [InlineData(
+        "ProgressSkinUiImplementationWithButtons: { addSkinButton: Take, skipButton: Pass }",
+        "Take",
+        true
+    )]
+    [InlineData(
+        "ProgressSkinUiImplementationWithButtons: { addSkinButton: Take, skipButton: Pass }",
+        "Pass",
+        false
+    )]
+    [InlineData(
+        "ProgressSkinUiImplementationWithScreen: { progressSkinScreen: Screens/CommonProgressSkinScreen }",
+        "Get",
+        true
+    )]
+    [InlineData(
+        "ProgressSkinUiImplementationWithScreen: { progressSkinScreen: Screens/CommonProgressSkinScreen }",
+        "Skip",
+        false
+    )]
+    public void A_full_tween_bar_offers_its_skin_on_the_bar_or_in_a_popup(
+        string offer,
+        string answer,
+        bool isTaken
+    )
+    {
+        using var game = TestGame.Started(
+            null,
+            ("Skins/Hands/Wizard", WizardForNothing),
+            (
+                "Bar",
+                $$"""
+                Canvas: { sortOrder: -10 }
+                Image:
+                {{offer}}
+                DynamicUiElement: { animationsSettings: [{ type: ProgressSkinUiTweenSettings, duration: 0.2 }] }
+                ProgressSkinUiTweenController:
+                  tweenImplementation: .
+                  progressSkinDynamicElement: .
+                  infoSkinScreenSettings: [{ numberScreenSkinSettings: 0 }]
+                  progressImage: .
+                  progressText: Take/Body/Label
+                /Take: { use: Ui/Kit/GreenButton, Widget: { at: [0, 300] } }
+                /Pass: { use: Ui/Kit/GreenButton }
+                """
+            )
+        );
+        var (bar, skin, finishes) = (
+            game.Spawn<ProgressSkinUiTweenController>("Bar"),
+            game.Load<HandsSkinReward>("Skins/Hands/Wizard"),
+            0
+        );
+        bar.OnFinishCompletelyEvent += () => finishes++;
+        bar.Create();
+        bar.Initialize(new CommonProgressSkinScreenInfo { Reward = skin });
+        bar.Show();
+        game.RunUntil(() => AdvertisementManager.Instance.IsVideoAdAvailable);
+
+        game.Click(answer, withinRealSeconds: 3);
+        game.Run(5);
+
+        Assert.Equal((isTaken, 1), (HandsSkinResourceHandler.Instance.UsedSkin == "Wizard", finishes));
     }
 
     private static string SkinFor(string price) =>

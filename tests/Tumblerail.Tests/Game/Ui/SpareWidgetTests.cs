@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Services;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Levels;
@@ -163,6 +164,44 @@ public sealed class SpareWidgetTests
         game.Run(5);
 
         Assert.InRange(motor.Count, 3, 4);
+    }
+
+    [Fact]
+    public void Marks_come_on_with_the_first_loaded_video_and_at_a_skins_call()
+    {
+        using var game = new TestGame(
+            null,
+            files: (
+                "Page",
+                Page
+                    + """
+                    /Video:
+                      AdvertisementAvailableUiController: { advertisementAvaialbleSwitcher: . }
+                      SwitchableUiGoElement: { sceneObjectsSwitcher: { enabledSceneObjects: [Mark] } }
+                      /Mark: {}
+                    /Skin: { SkinNotificationUiElement: { notificationSwitcher: { enabledSceneObjects: [Mark] } }, /Mark: {} }
+                    """
+            )
+        );
+        game.AdNetwork.LoadFault = StandInFault.Fail;
+        game.WithoutDailyRewards().Launch();
+        var page = game.Spawn<SceneObject>("Page");
+        var (video, skin) = (
+            page.GetComponentInChildren<AdvertisementAvailableUiController>()!,
+            page.GetComponentInChildren<SkinNotificationUiElement>()!
+        );
+        bool IsMarked(Component owner) => owner.Transform.Find("Mark")!.SceneObject.IsActive;
+
+        video.Show();
+        game.Run(1);
+        Assert.False(IsMarked(video));
+        game.AdNetwork.LoadFault = StandInFault.None;
+        game.RunUntil(() => IsMarked(video), withinRealSeconds: 6);
+
+        skin.SetActiveNotification(true);
+        Assert.True(IsMarked(skin));
+        skin.SetActiveNotification(false);
+        Assert.False(IsMarked(skin));
     }
 
     private sealed class Listener(List<string> heard) : IEventHandler
