@@ -78,11 +78,15 @@ public sealed class PlayerMovement : HumanoidMovementBase
             HapticManager.Instance.Impact(_hapticSettings?.NextPointFeedBack ?? ImpactFeedback.None);
         }
 
-        var here = _character.MainTransform.Position;
-        var newSpline = _splines.MinBy(spline => Vector3.Distance(spline.BezierDataInfo.Point1, here));
+        var newSpline = NearestSpline(_character.MainTransform.Position);
         _currentSpline = null;
         if (newSpline is not null)
-            AfterPause(newSpline.EntryWaitDuration, () => SetupNewSpline(newSpline, shouldSetup));
+        {
+            if (Scalar.AboutEqual(newSpline.EntryWaitDuration, 0))
+                SetupNewSpline(newSpline, shouldSetup);
+            else
+                SetupLater(newSpline, shouldSetup);
+        }
         return newSpline;
     }
 
@@ -174,7 +178,10 @@ public sealed class PlayerMovement : HumanoidMovementBase
             Player.SwitchSpeedlinesActivity(true);
         if (shouldSetup)
             newSpline.Refresh(_character);
-        AfterPause(newSpline.MoveDelay, () => (_currentSpline = newSpline).StartMove());
+        if (Scalar.AboutEqual(newSpline.MoveDelay, 0))
+            StartMove(newSpline);
+        else
+            StartLater(newSpline);
         _currentSplineIndex++;
 
         if (newSpline.LookPoint is not { } lookPoint)
@@ -184,12 +191,24 @@ public sealed class PlayerMovement : HumanoidMovementBase
             Player.FocusedTarget = lookPoint;
     }
 
-    private void AfterPause(float gameSeconds, Action action)
+    // The rails change every few metres: without a pause the next is taken at once, which allocates nothing.
+    private void SetupLater(Spline spline, bool shouldSetup) =>
+        this.After(spline.EntryWaitDuration, () => SetupNewSpline(spline, shouldSetup));
+
+    private void StartLater(Spline spline) => this.After(spline.MoveDelay, () => StartMove(spline));
+
+    private void StartMove(Spline spline) => (_currentSpline = spline).StartMove();
+
+    private Spline? NearestSpline(Vector3 point)
     {
-        if (Scalar.AboutEqual(gameSeconds, 0))
-            action();
-        else
-            this.After(gameSeconds, action);
+        var (nearest, least) = ((Spline?)null, float.MaxValue);
+        foreach (var spline in _splines)
+            if (
+                Vector3.DistanceSquared(spline.BezierDataInfo.Point1, point) is var distance
+                && distance < least
+            )
+                (nearest, least) = (spline, distance);
+        return nearest;
     }
 
     private void RotateWithinLimit(Vector3 rotation)
