@@ -32,7 +32,7 @@ internal static class DesktopGame
         launch.Extras.Apply();
         if (audio.Mixer is null)
             Log.Warning("There is no sound card, so the game runs silently");
-        loop.Run(runtime);
+        loop.Run(runtime, new StartupTimes().AfterFrame);
     }
 
     /// <exception cref="StartupException">The content, or the scene asked for, is broken. The log has the details.</exception>

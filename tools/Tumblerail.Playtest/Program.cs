@@ -8,5 +8,6 @@ var tool = new RootCommand("Checks and plays Tumblerail. Prints one JSON object 
     MonkeyVerb.Create(),
     TourVerb.Create(),
     ViewVerb.Create(),
+    BenchVerb.Create(),
 };
 return tool.Parse(args).Invoke();

@@ -30,7 +30,8 @@ internal sealed unsafe class GameLoop : IDisposable
         );
     }
 
-    public void Run(Runtime runtime)
+    /// <param name="afterFrame">Called after each frame until it answers true.</param>
+    public void Run(Runtime runtime, Func<bool>? afterFrame = null)
     {
         runtime.Drawing += _window.Show;
         _pacer.Skip();
@@ -43,6 +44,8 @@ internal sealed unsafe class GameLoop : IDisposable
                 WaitWhilePaused(runtime);
             else
                 runtime.RunFrame(seconds);
+            if (afterFrame?.Invoke() == true)
+                afterFrame = null;
         }
         runtime.Quit();
     }

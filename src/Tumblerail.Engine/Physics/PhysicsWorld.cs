@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2;
 using Tumblerail.Engine.Physics.Solver;
 
@@ -25,6 +26,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private int _serial;
     private float _unsolvedTime;
     private float _lastSolverStep = Substep;
+    private long _solvingTicks;
 
     internal PhysicsWorld()
     {
@@ -62,6 +64,9 @@ public sealed partial class PhysicsWorld : IDisposable
         get => Native.SolverIterations.relaxation;
         set => Native.SolverIterations = (SolverIterations, value);
     }
+
+    /// <summary>Time spent in the physics library's own steps since this world was made, on the calling thread.</summary>
+    public TimeSpan SolvingTime => Stopwatch.GetElapsedTime(0, _solvingTicks);
 
     internal World Native { get; }
     internal CollisionRules Rules { get; } = new();
@@ -206,7 +211,9 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         (_unsolvedTime, _lastSolverStep) = (0, step);
         Native.SubstepCount = Math.Clamp(Scalar.RoundToInt(step / Substep), 1, MaxSubsteps);
+        var start = Stopwatch.GetTimestamp();
         Native.Step(step, multiThread: false);
+        _solvingTicks += Stopwatch.GetTimestamp() - start;
         Impacts.HandOver(_touches);
 
         foreach (var solid in _solids)

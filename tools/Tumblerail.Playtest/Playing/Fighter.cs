@@ -36,15 +36,19 @@ internal sealed class Fighter(Session session, Hand hand, LevelBase level, bool 
 
     public void Play()
     {
+        Start();
+        session.Until("the level to end", LongestLevelSeconds, () => level.IsOver, Act);
+        hand.Release();
+    }
+
+    /// <summary>Sets off from the start of a level.</summary>
+    public void Start() =>
         session.Until(
             "the level to start",
             5,
             () => level.CurrentState != CommonLevelState.Initialized,
             () => hand.Click(Sky)
         );
-        session.Until("the level to end", LongestLevelSeconds, () => level.IsOver, Act);
-        hand.Release();
-    }
 
     /// <summary>Fights on in a level that has started, for so many seconds at the most.</summary>
     public void PlayFor(double seconds)

@@ -128,7 +128,7 @@ internal sealed class Playthrough : IDisposable
     }
 
     // A course that no location lists yet is played under the sky of the location it is named after.
-    private static CommonCreateLevelInfo RequestFor(string course)
+    public static CommonCreateLevelInfo RequestFor(string course)
     {
         var link = ResourceAssetLink.To(course);
         var locations = Levels.CurrentLocationsSettings.AllLocations.ToList();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tumblerail.Content.Hosting;
 
 namespace Tumblerail.Playtest.Playing;
@@ -12,19 +13,22 @@ internal sealed class Session : IDisposable
 
     private DateTime _start = new(2030, 6, 15, 12, 0, 0);
     private int _errors;
+    private long _lastStep = Stopwatch.GetTimestamp();
 
     public Session(
         int seed = 1,
         double fps = 60,
         string? saveFolder = null,
         string? firstScene = null,
-        int day = 0
+        int day = 0,
+        ContentFolder? content = null
     )
     {
         FrameTime = 1 / fps;
         Runtime = GameHost.Start(
             new RuntimeOptions
             {
+                Content = content ?? ContentFolder.Empty,
                 Seed = seed,
                 SaveFolder = saveFolder,
                 WallClock = () => _start.AddDays(day).AddSeconds(Seconds),
@@ -44,15 +48,29 @@ internal sealed class Session : IDisposable
     public double Seconds { get; private set; }
     public int Errors => _errors;
 
+    /// <summary>With it, each frame lasts as long as the one before took on the wall clock, up to a tenth of a second.</summary>
+    public bool IsRealTime { get; set; }
+
+    /// <summary>How long the game took over its last frame, in seconds of the wall clock.</summary>
+    public double LastFrameCost { get; private set; }
+
+    /// <summary>What the game allocated on this thread in its last frame, in bytes.</summary>
+    public long LastFrameBytes { get; private set; }
+
     /// <summary>Sets the wall clock forward without any play.</summary>
     public void SkipAhead(TimeSpan time) => _start += time;
 
-    public void Step() => Step(FrameTime);
+    public void Step() =>
+        Step(IsRealTime ? Math.Min(Stopwatch.GetElapsedTime(_lastStep).TotalSeconds, 0.1) : FrameTime);
 
     public void Step(double seconds)
     {
         Seconds += seconds;
+        _lastStep = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         Runtime.RunFrame(seconds);
+        LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        LastFrameCost = Stopwatch.GetElapsedTime(_lastStep).TotalSeconds;
         Stepped?.Invoke();
     }
 

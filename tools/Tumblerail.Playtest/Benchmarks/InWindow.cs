@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Tumblerail.Desktop.Windowing;
+using Tumblerail.Playtest.Playing;
+
+namespace Tumblerail.Playtest.Benchmarks;
+
+/// <summary>The campaign played in the real window at the standard size, as fast as it will go.</summary>
+internal static class InWindow
+{
+    private const int SkippedFrames = 60;
+
+    public static void Campaign(int levels)
+    {
+        using var window = new GameWindow(WindowSize.Standard);
+        using var playthrough = new Playthrough(new PlayPlan { LastLevel = levels });
+        var session = playthrough.Session;
+        var costs = new List<double>();
+        session.IsRealTime = true;
+        var drawing = new List<double>();
+        session.Runtime.Drawing += () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Show();
+            drawing.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+        };
+        session.Stepped += () => costs.Add(session.LastFrameCost);
+        if (!playthrough.Run())
+            throw new StuckException("The campaign was not played through in the window");
+
+        // The first frames load the game behind its splash; the start-up figures cover them.
+        var rates = costs.Skip(SkippedFrames).Select(cost => 1 / cost).ToList();
+        Figures.Print("window_frames", rates.Count, "frames");
+        Figures.Print(
+            "window_draw_median_ms",
+            Figures.Milliseconds(Figures.Percentile([.. drawing.Skip(SkippedFrames)], 0.5)),
+            "ms"
+        );
+        Figures.Print("window_fps_median", Figures.Percentile(rates, 0.5), "fps");
+        Figures.Print("window_fps_p1", Figures.Percentile(rates, 0.01), "fps");
+        Figures.Print("peak_memory_mb", PeakResidentBytes() / (1024.0 * 1024), "MB");
+    }
+
+    // The most of the process's memory that was ever in use at once, from the kernel.
+    private static long PeakResidentBytes()
+    {
+        var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:"));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+    }
+}
