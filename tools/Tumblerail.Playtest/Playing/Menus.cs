@@ -10,7 +10,8 @@ internal sealed class Menus(Session session, Hand hand)
 {
     private const double Patience = 60;
 
-    // Whatever goes on without paying or watching a video, the most wanted first.
+    // Whatever goes on without paying or watching a video, the most wanted first: out of a purchase dialog and the
+    // settings, and through the chest room while keys are left.
     private static readonly string[] WaysOn =
     [
         "Accept",
@@ -20,9 +21,20 @@ internal sealed class Menus(Session session, Hand hand)
         "Close",
         "CloseAd",
         "Skip",
+        "Cancel",
         "NoThanks",
         "Next",
         "Take",
+        "Outside",
+        "Chest1",
+        "Chest2",
+        "Chest3",
+        "Chest4",
+        "Chest5",
+        "Chest6",
+        "Chest7",
+        "Chest8",
+        "Chest9",
     ];
 
     private static bool IsReady =>
