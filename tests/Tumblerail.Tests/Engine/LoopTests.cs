@@ -1,3 +1,5 @@
+using Tumblerail.Engine.Saving;
+
 namespace Tumblerail.Tests.Engine;
 
 public class LoopTests
@@ -64,6 +66,26 @@ public class LoopTests
     }
 
     [Fact]
+    public void Quitting_pauses_first_and_what_the_quit_saves_is_on_the_disk_once_the_game_is_gone()
+    {
+        using var folder = new TempFolder();
+        List<string> heard;
+        using (var game = new TestRuntime(options => options with { SaveFolder = folder.Path }))
+        {
+            var diary = game.Spawn<Leaver>();
+            game.Runtime.SetPaused(true);
+            game.Runtime.SetPaused(true);
+            game.Runtime.SetPaused(false);
+            game.Runtime.Quit();
+            heard = diary.Heard;
+        }
+
+        using var again = new TestRuntime(options => options with { SaveFolder = folder.Path });
+        Assert.Equal(["pause", "resume", "pause", "quit"], heard);
+        Assert.Equal("quit", SaveStore.Default.Load("last", ""));
+    }
+
+    [Fact]
     public void A_routine_starts_at_once_waits_in_game_time_and_ends_with_its_object()
     {
         using var game = new TestRuntime();
@@ -119,6 +141,19 @@ public class LoopTests
     private sealed class Thrower : Component
     {
         protected override void PhysicsUpdate() => throw new InvalidOperationException();
+    }
+}
+
+public sealed class Leaver : Component
+{
+    public List<string> Heard { get; } = [];
+
+    protected override void OnApplicationPause(bool isPaused) => Heard.Add(isPaused ? "pause" : "resume");
+
+    protected override void OnApplicationQuit()
+    {
+        Heard.Add("quit");
+        SaveStore.Default.Save("last", "quit");
     }
 }
 
