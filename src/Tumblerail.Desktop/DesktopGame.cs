@@ -8,7 +8,7 @@ namespace Tumblerail.Desktop;
 /// <summary>Joins the game to this computer's window, sound card and disk, and plays it until it is closed.</summary>
 internal static class DesktopGame
 {
-    private const string OpenedScene = "Scenes/Opened";
+    private const string OpenedFolder = "Opened";
 
     /// <exception cref="StartupException">The game cannot run here.</exception>
     public static void Play(LaunchOptions launch)
@@ -40,7 +40,7 @@ internal static class DesktopGame
     {
         try
         {
-            return GameHost.Start(options, scene is null ? null : OpenedScene);
+            return GameHost.Start(options, scene is null ? null : OpenedPath(scene));
         }
         catch (Exception exception)
         {
@@ -64,7 +64,19 @@ internal static class DesktopGame
     private static ContentFolder ContentFor(FileInfo? scene) =>
         scene is null
             ? GameHost.Content
-            : GameHost.Content.With(GameHost.Content.Types, (OpenedScene, File.ReadAllText(scene.FullName)));
+            : GameHost.Content.With(
+                GameHost.Content.Types,
+                (OpenedPath(scene), File.ReadAllText(scene.FullName))
+            );
+
+    /// <summary>Named after its file, so that a mistake in it is reported with a name that the player knows.</summary>
+    private static string OpenedPath(FileInfo scene)
+    {
+        var name = Path.GetFileNameWithoutExtension(scene.Name);
+        var isPlain =
+            name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-');
+        return $"{OpenedFolder}/{(isPlain ? name : "Scene")}";
+    }
 
     private static unsafe string? PreferredLanguage()
     {
