@@ -37,6 +37,13 @@ public class LoopTests
         );
         var diary = game.Spawn<SceneObject>("Pad").GetComponentInChildren<FrameDiary>()!;
         var heard = diary.Heard;
+        var clip = new AnimationClip { Events = "animator" };
+        diary.SceneObject.AddComponent(
+            new Animator().With(
+                "controller",
+                new AnimatorController { States = { ["Only"] = new() { Clip = clip } } }
+            )
+        );
         game.Runtime.Pointers.Press(Pointers.Mouse, Screen.Area.Center);
         SynchronizationContext.Current!.Post(_ => heard.Add("task"), null);
         diary.StartRoutine(Resume());
@@ -50,7 +57,7 @@ public class LoopTests
         game.Step();
 
         Assert.Equal(
-            "created enabled routine press start physics update routine task tween late draw "
+            "created enabled routine press start physics update routine task tween animator late layout draw "
                 + "end-of-frame disabled destroyed",
             string.Join(' ', heard)
         );
@@ -157,8 +164,14 @@ public sealed class Leaver : Component
     }
 }
 
-public sealed class FrameDiary : Component, IPressable
+public sealed class FrameDiary : Component, IPressable, IClipEventReceiver, ILayoutController
 {
+    public void OnEvent(string eventKey) => Heard.Add(eventKey);
+
+    public void SetLayoutHorizontal() => Heard.Add("layout");
+
+    public void SetLayoutVertical() { }
+
     public List<string> Heard { get; } = [];
 
     public void OnPress(PointerEvent pointer) => Heard.Add("press");
