@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Audio;
 using Tumblerail.Engine.Physics;
 
 namespace Tumblerail.Tests.Desktop;
@@ -7,7 +8,7 @@ public sealed class TrialSceneTests
     private const string ScenePath = "Scenes/Trial";
 
     [Fact]
-    public void The_trial_scene_loads_and_its_button_knocks_the_figure_down_to_rest()
+    public void The_trial_scene_loads_and_its_button_sounds_and_knocks_the_figure_down_to_rest()
     {
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Desktop", "Trial.yaml"));
         using var game = new TestGame(firstScene: ScenePath, files: (ScenePath, text));
@@ -15,8 +16,10 @@ public sealed class TrialSceneTests
         var parts = SceneDirector.Current.FindAll<RigidBody>().Where(part => part.Name != "Ball").ToList();
         var head = parts.Single(part => part.Name == "Head");
         Assert.InRange(head.Transform.Position.Y, 1.4f, 1.6f);
+        Assert.DoesNotContain(SceneDirector.Current.FindAll<SoundSource>(), source => source.IsPlaying);
 
         game.Click("Button");
+        Assert.Contains(SceneDirector.Current.FindAll<SoundSource>(), source => source.IsPlaying);
         game.RunUntil(() => parts.All(part => part.IsSleeping), withinRealSeconds: 8);
         var rest = head.Transform.Position;
         game.Run(2);
