@@ -124,6 +124,26 @@ public sealed class LevelOrderTests
     }
 
     [Fact]
+    public void A_level_that_was_let_go_finishes_nothing()
+    {
+        using var game = new SmallCampaign();
+        game.Begin();
+        var old = Level;
+        Levels.RestartLevel();
+        game.Run(3);
+        var (finishes, heard) = (game.Reported("level_finish").Count, 0);
+        old.OnLevelFinished += _ => heard++;
+
+        old.FinishLevel(isWin: true);
+        game.Run(1);
+
+        Assert.Equal(
+            (finishes, 0, 0),
+            (game.Reported("level_finish").Count, heard, Statistics.CompletedLevelsCount)
+        );
+    }
+
+    [Fact]
     public void Overlapping_requests_make_one_level()
     {
         using var game = new SmallCampaign();
