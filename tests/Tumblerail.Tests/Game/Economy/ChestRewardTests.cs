@@ -14,6 +14,7 @@ public sealed class ChestRewardTests
           Chest: { type: ChestReward, chestId: gold, rewardsCount: [2, 4], rewardsChanceInfos: [[80, 0, Loot/Common], [20, 10, Loot/Best]] }
           Hollow: { type: ChestReward, chestId: hollow, rewardsChanceInfos: [[1, 0, Loot/Empty]] }
           Broken: { type: ChestReward, chestId: broken }
+          Owing: { type: ChestReward, chestId: owing, rewardsCount: [-1, 2], rewardsChanceInfos: [[1, 0, Loot/Common]] }
           Card: { use: Ui/Kit/Icon, CurrencyRewardUIElement: { rewardImage: . } }
         """;
 
@@ -73,7 +74,8 @@ public sealed class ChestRewardTests
         Assert.Equal(1, hollow.OpenTriesCount);
 
         Assert.Empty(game.Load<ChestReward>("Loot/Broken").Rewards);
-        game.ExpectError("needs a group");
+        Assert.Empty(game.Load<ChestReward>("Loot/Owing").Rewards);
+        Assert.Equal(2, game.ExpectError("needs a group"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
@@ -8,6 +9,36 @@ namespace Tumblerail.Tests.Game.Gameplay.Characters;
 
 public class EnemyTests
 {
+    [Fact]
+    public void A_puppet_takes_its_hits_on_the_muscles_and_loses_its_head_to_the_second()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 12, kind: "Puppet"));
+        var puppet = arena.Find<Enemy>("A");
+        var ragdoll = puppet.GetComponentInChildren<Tumblerail.Engine.ActiveRagdolls.ActiveRagdoll>()!;
+        var head = puppet.Part("Head").GetComponent<CollisionEntity>()!;
+        var muscles = ragdoll.Muscles.Count;
+
+        for (var shot = 1; shot <= 2; shot++)
+        {
+            Assert.True(head.Enabled);
+            puppet.HealthComponent.TryDamage(
+                new DamageInfo
+                {
+                    Damage = 1,
+                    Force = 5,
+                    ForceDirection = Vector3.Forward,
+                    HitRigidbody = head.GetComponent<RigidBody>(),
+                    HitPoint = head.Transform.Position,
+                }
+            );
+            arena.Game.Run(0.5);
+        }
+
+        Assert.False(head.Enabled);
+        Assert.True(ragdoll.Muscles.Count < muscles);
+        Assert.True(puppet.IsAlive);
+    }
+
     [Fact]
     public void Enemies_left_alone_knock_the_player_out_and_dance()
     {

@@ -1,3 +1,4 @@
+using Quendral.ResourcesFramework;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Screens;
@@ -67,6 +68,7 @@ public sealed class WeaponChoiceTests
     [Theory]
     [InlineData("[]", null)]
     [InlineData("[{ type: WeaponSkinReward }]", "has no weapon card")]
+    [InlineData("[{ type: WeaponSkinReward, uiElement: Ui/Cards/Currency }]", "has no weapon card")]
     public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(string pool, string? error)
     {
         using var game = new SmallCampaign(
@@ -82,6 +84,7 @@ public sealed class WeaponChoiceTests
 
         Assert.Equal(CommonLevelState.Started, Level.CurrentState);
         Assert.Same(Skin("Starter").SkinInfo, InHand);
+        Assert.Empty(SceneDirector.Current.FindAll<RewardUIElementBase>());
         if (error is not null)
             game.ExpectError(error);
     }
