@@ -1,5 +1,7 @@
 using Tumblerail.Desktop.Windowing;
+using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Assets;
+using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Playtest.Playing;
@@ -74,10 +76,16 @@ internal sealed class Playthrough : IDisposable
         using var album = OpenAlbum($"{number:00}-{name}-{weapon}");
 
         var start = _session.Seconds;
-        var result = Fight(level);
+        var result = StartFault(level) is { } fault ? $"a start {fault}, then " : "";
+        result += Fight(level);
         var (seconds, kills) = (Math.Round(_session.Seconds - start, 1), level.KilledEnemiesCount);
-        if (level.IsOver && _menus.ReachLevel().LevelIndex != level.LevelIndex + (result == "win" ? 1 : 0))
-            result += ", then the wrong level";
+        if (level.IsOver && _menus.ReachLevel() is var next)
+        {
+            if (next.LevelIndex != level.LevelIndex + (level.FinishInfo.IsWin ? 1 : 0))
+                result += ", then the wrong level";
+            else if (StartFault(next) is { } after)
+                result += $", then a start {after}";
+        }
 
         var errors = _session.Errors - errorsBefore;
         JsonLines.Print(
@@ -93,6 +101,28 @@ internal sealed class Playthrough : IDisposable
             }
         );
         return result == (_plan.IsIdle ? "lose" : "win");
+    }
+
+    /// <summary>What is amiss with a level that is ready for its first press: the speed, the view or the weapon.</summary>
+    private static string? StartFault(LevelBase level)
+    {
+        var (timeScale, camera) = (Clock.Current.TimeScale, level.CameraController.CurrentCamera);
+        var chosen = StatisticsManager.Instance.LastChosenEpicWeapon;
+        // A weapon chosen for a mystery level arms the player in every level until the next win.
+        var expected =
+            (chosen == "" ? null : WeaponSkinResourceHandler.Instance.SkinForId(chosen))
+            ?? (
+                level.LevelGameMode == GameModes.Sword
+                    ? SwordSkinResourceHandler.Instance.UsedSkinReward
+                    : WeaponSkinResourceHandler.Instance.UsedSkinReward
+            );
+        if (timeScale != 1)
+            return $"at time scale {timeScale}";
+        if (MathF.Abs(camera.FieldOfView - level.DefaultFOV) > 0.01f)
+            return $"with a field of view of {camera.FieldOfView} in place of {level.DefaultFOV}";
+        if (level.Player.PlayerWeaponController.WeaponSkinInfo != expected?.SkinInfo)
+            return $"with {level.Player.PlayerWeaponController.WeaponSkinInfo?.WeaponInfo.WeaponPrefab.Name} in place of {(expected as Asset)?.Name}";
+        return null;
     }
 
     private string Fight(LevelBase level)

@@ -11,7 +11,8 @@ internal sealed class Sight(LevelBase level)
 {
     private const float Range = 60;
 
-    private readonly LayerMask _cover = LayerMask.Of(LayersNames.Ground);
+    // A person aims past a shield or a helmet, not at it.
+    private readonly LayerMask _cover = LayerMask.Of(LayersNames.Ground, LayersNames.Armor);
     private Camera Camera => level.CameraController.CurrentCamera;
 
     /// <summary>The nearest enemy on the screen that has joined the fight and can be hurt.</summary>
@@ -27,7 +28,7 @@ internal sealed class Sight(LevelBase level)
     public float DistanceTo(CharacterBase enemy) =>
         Vector3.Distance(enemy.MainTransform.Position, level.Player.MainTransform.Position);
 
-    /// <summary>The piece of the enemy nearest its middle that the ground does not hide.</summary>
+    /// <summary>The piece of the enemy nearest its middle that neither the ground nor armour hides.</summary>
     public Vector2 PointOn(CharacterBase enemy)
     {
         var middle = enemy is HumanoidBase { RagdollController.IsRagdoll: true }
@@ -37,6 +38,7 @@ internal sealed class Sight(LevelBase level)
             .GetComponentsInChildren<Collider>()
             .Where(piece => piece is { IsActiveAndEnabled: true, IsTrigger: false })
             .Where(piece => piece != enemy.MainCollider || enemy is not HumanoidBase)
+            .Where(piece => piece.GetComponent<ArmorComponent>() is null)
             .Select(piece => piece.Bounds.Center)
             .OrderBy(point => Vector3.Distance(point, middle));
         var onScreen = Camera.WorldToScreenPoint(pieces.FirstOrDefault(IsInTheOpen, middle));

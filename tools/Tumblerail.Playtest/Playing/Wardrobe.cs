@@ -36,6 +36,7 @@ internal static class Wardrobe
         statistics.CompletedLevelsCount = levelNumber - 1;
         statistics.CurrentLocationIndex = location;
         statistics.CurrentLocationLevelIndex = level;
+        statistics.LastChosenEpicWeapon = "";
     }
 
     private static List<ISkinReward> SkinsIn(string folder) =>
