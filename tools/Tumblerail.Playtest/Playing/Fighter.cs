@@ -65,7 +65,12 @@ internal sealed class Fighter(Session session, Hand hand, LevelBase level, bool 
             session.Wait(2 * Hand.ReactionSeconds);
             hand.Click(Sky);
         }
-        else if (isIdle || _sight.ChooseEnemy() is not { } enemy)
+        // A finger held while the weapon is swapped fires nothing after it, so a player waits for the new one.
+        else if (
+            isIdle
+            || level.Player.WeaponControllerBase.IsBlockWeapon
+            || _sight.ChooseEnemy() is not { } enemy
+        )
         {
             _isAlert = false;
             hand.Release();

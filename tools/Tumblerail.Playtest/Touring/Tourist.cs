@@ -1,5 +1,6 @@
 using Tumblerail.Content.Hosting;
 using Tumblerail.Desktop.Windowing;
+using Tumblerail.Engine.Services;
 using Tumblerail.Engine.Widgets;
 using Tumblerail.Game.Ui;
 using Tumblerail.Playtest.Playing;
@@ -93,7 +94,12 @@ internal sealed class Tourist : IDisposable
 
     private void LookAround()
     {
-        if (_isLingering || !ScreensManager.HasInstance)
+        // A screen behind a placeholder ad is photographed once the ad is gone.
+        if (
+            _isLingering
+            || !ScreensManager.HasInstance
+            || _session.Runtime.Services.Ads is LocalAdNetwork { IsShowing: true }
+        )
             return;
 
         _isLingering = true;

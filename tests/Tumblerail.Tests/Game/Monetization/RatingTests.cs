@@ -73,6 +73,38 @@ public sealed class RatingTests
         Assert.False(popup.IsActive || Rating.CanShow);
     }
 
+    [Fact]
+    public void The_examples_rate_button_opens_the_store_page_even_after_a_rating()
+    {
+        var opened = new List<Uri>();
+        using var game = new TestContent(
+            options => options with { LinkOpener = opened.Add },
+            (
+                "Configs/Monetization/Rating",
+                "{ type: RateManagerConfig, androidAppLink: 'https://example.org' }"
+            ),
+            (
+                "Example",
+                """
+                Canvas: { sortOrder: 500 }
+                RateExampleController:
+                /Ui: { RateExampleControllerUi: { rateButton: Rate }, /Rate: { use: Ui/Kit/GreenButton } }
+                """
+            )
+        );
+        Tumblerail.Content.Hosting.GameHost.OpenFirstScene("Scenes/Main");
+        game.Run(1);
+        // Its name starts in lower case, so only code can add it; on a desktop it asks for nothing.
+        game.Spawn<Rate.Example.RateExampleController>("Example")
+            .SceneObject.AddComponent<iOSReviewRequest>()
+            .Request();
+
+        game.Click("Rate");
+        game.Click("Rate");
+
+        Assert.Equal(2, opened.Count);
+    }
+
     private static RatePopup Open(TestRuntime game)
     {
         Rating.TryShowRatePopup();
