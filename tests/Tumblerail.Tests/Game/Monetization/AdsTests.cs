@@ -48,11 +48,13 @@ public sealed class AdsTests
         Assert.True(Ads.IsVideoAdAvailable);
     }
 
-    [Fact]
-    public void A_missing_video_is_reported_once_and_polled_for_until_it_loads()
+    [Theory]
+    [InlineData(StandInFault.Fail)]
+    [InlineData(StandInFault.Stall)]
+    public void A_missing_video_is_reported_once_and_polled_for_until_it_loads(StandInFault fault)
     {
         using var game = WithLoadedAds();
-        game.AdNetwork.LoadFault = game.AdNetwork.ShowFault = StandInFault.Fail;
+        (game.AdNetwork.LoadFault, game.AdNetwork.ShowFault) = (fault, StandInFault.Fail);
         for (var tries = 0; tries < 3; tries++)
         {
             Ads.ShowVideo(_answers.Add, "shop");

@@ -83,6 +83,25 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_store_that_never_answers_its_start_leaves_the_buy_button_harmless()
+    {
+        using var game = new TestGame(files: OfferScreen);
+        SaveStore.Default.Save(Gdpr.GdprGameInitializeEntity.AcceptStorageKey, true);
+        game.Store.InitializeFault = StandInFault.Stall;
+        game.RunUntil(() => game.HasStarted);
+        ShowOffer(game);
+
+        Shop.PurchaseProduct(NoAds, Answer);
+        game.Click("Offer/NoAds");
+        game.Click("Offer/NoAds");
+        game.Run(5);
+
+        Assert.Equal([false], _answers);
+        Assert.Empty(SceneDirector.Current.FindAll<PlaceholderPurchase>());
+        Assert.DoesNotContain(SceneDirector.Current.FindAll<UiBlocker>(), blocker => blocker.IsActive);
+    }
+
+    [Fact]
     public void No_ads_comes_back_from_the_store_when_the_save_is_lost_and_is_not_sold_again()
     {
         using var folder = new TempFolder();
