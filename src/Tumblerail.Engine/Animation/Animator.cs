@@ -88,8 +88,8 @@ public sealed class Animator : Component
             state.OverrideClip(name, clip);
     }
 
-    /// <summary>Stops moving, turning and scaling one of its objects, for good.</summary>
-    public void Release(Transform bone) => Player?.Rig.Channels.ForEach(channel => channel.ReleaseIfOn(bone));
+    /// <summary>Stops moving, turning and scaling one of its objects and those below it, for good.</summary>
+    public void Release(Transform bone) => Player?.Rig.Release(bone);
 
     public List<T> GetBehaviours<T>() => [.. States.SelectMany(state => state.Behaviours).OfType<T>()];
 

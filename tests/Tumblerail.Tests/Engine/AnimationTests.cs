@@ -90,6 +90,23 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_limb_let_go_of_stays_still_and_a_clip_that_names_it_later_plays_without_complaint()
+    {
+        var hand = new SceneObject("Hand", _arm).Transform;
+        var animator = Animate(new() { States = { ["Idle"] = Playing("Arm", "20") } });
+        _game.Step();
+
+        animator.Release(_arm);
+        _arm.SetParent(null);
+        var armBefore = _arm.LocalRotation;
+        animator.OverrideClip("Idle", new() { Tracks = { ["Arm"] = "50", ["Hand"] = "50" } });
+        _game.Run(1);
+
+        Assert.Equal(armBefore, _arm.LocalRotation);
+        Assert.Equal(Quaternion.Identity, hand.LocalRotation);
+    }
+
+    [Fact]
     public void Neither_getting_up_from_a_ragdoll_nor_an_interrupted_fade_makes_a_bone_jump()
     {
         var animator = Animate(

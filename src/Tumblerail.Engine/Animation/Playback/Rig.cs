@@ -10,12 +10,25 @@ internal sealed class Rig(Transform root)
 {
     private readonly Dictionary<(Transform, string), int> _indexes = [];
 
+    // Bones let go of at run time, by name: a clip bound later passes over them without calling them missing.
+    private readonly HashSet<string> _released = [];
+
     public List<Channel> Channels { get; } = [];
 
     public void HoldBone(string name)
     {
         IndexOf(name, Track.Position, isOptional: false);
         IndexOf(name, Track.Rotation, isOptional: false);
+    }
+
+    /// <summary>Stops moving a bone and everything below it, for good.</summary>
+    public void Release(Transform bone)
+    {
+        _released.Add(bone.Name);
+        foreach (var channel in Channels)
+            channel.ReleaseIfOn(bone);
+        foreach (var child in bone.Children)
+            Release(child);
     }
 
     public BoundClip Bind(AnimationClip clip) =>
@@ -43,7 +56,7 @@ internal sealed class Rig(Transform root)
                 return _indexes[(target, property)] = Channels.Count - 1;
             }
         }
-        if (!isOptional)
+        if (!isOptional && !_released.Contains(path[(path.LastIndexOf('/') + 1)..]))
             Log.Error($"The animator on '{root.SceneObject}' finds no '{path}.{property}' to move");
         return -1;
     }
