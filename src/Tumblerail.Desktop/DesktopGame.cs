@@ -61,13 +61,25 @@ internal static class DesktopGame
             Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
     }
 
-    private static ContentFolder ContentFor(FileInfo? scene) =>
-        scene is null
-            ? GameHost.Content
-            : GameHost.Content.With(
-                GameHost.Content.Types,
-                (OpenedPath(scene), File.ReadAllText(scene.FullName))
+    /// <exception cref="StartupException">The scene asked for cannot be read.</exception>
+    private static ContentFolder ContentFor(FileInfo? scene)
+    {
+        if (scene is null)
+            return GameHost.Content;
+
+        string text;
+        try
+        {
+            text = File.ReadAllText(scene.FullName);
+        }
+        catch (Exception exception) when (Engine.Saving.SaveFolder.IsDiskTrouble(exception))
+        {
+            throw new StartupException(
+                $"Tumblerail cannot read the scene {scene.FullName} ({exception.Message})."
             );
+        }
+        return GameHost.Content.With(GameHost.Content.Types, (OpenedPath(scene), text));
+    }
 
     /// <summary>Named after its file, so that a mistake in it is reported with a name that the player knows.</summary>
     private static string OpenedPath(FileInfo scene)
