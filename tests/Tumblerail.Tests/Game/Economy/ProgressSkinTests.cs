@@ -119,6 +119,17 @@ public sealed class ProgressSkinTests
         Assert.Equal(0, Skin(skin).GetSkinProgressInfo(SkinGetType.PercentProgress).Value);
     }
 
+    [Fact]
+    public void Missing_bar_settings_are_reported_and_the_default_step_holds()
+    {
+        using var game = new SmallCampaign();
+
+        var settings = ProgressSkinUiController.CurrentSkinScreenSettings.Choose([]);
+
+        game.ExpectError("no settings");
+        Assert.Equal(20, settings.ProgressForAdd);
+    }
+
     private static void Store(int percent) =>
         Skin("Prize").Collect(new SkinValue(percent, SkinGetType.PercentProgress, null), false);
 

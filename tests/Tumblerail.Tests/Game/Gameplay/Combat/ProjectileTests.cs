@@ -74,6 +74,18 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void Buckshot_fired_upward_just_in_front_of_an_enemy_leaves_him_unhurt()
+    {
+        using var arena = Shooting.Duel("Handgun");
+        var below = arena.Foe.CenterPoint.Position - Vector3.Forward;
+
+        arena.Launch(arena.Take<Buckshot>("Buckshot"), below, below + 10 * Vector3.Up);
+        arena.Game.Step(2);
+
+        Assert.Equal(1, arena.Foe.HealthComponent.HealthRation);
+    }
+
+    [Fact]
     public void A_grenade_arcs_to_its_target_and_blasts_what_is_near_but_not_its_own_team()
     {
         const string barrel = "/Barrel: { use: Props/Barrel, position: [8, 0, 11] }";

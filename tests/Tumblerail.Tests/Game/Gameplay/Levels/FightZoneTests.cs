@@ -108,6 +108,25 @@ public class FightZoneTests
     }
 
     [Fact]
+    public void A_second_touch_of_a_fight_in_progress_changes_nothing()
+    {
+        var zone = "AttackTrigger: { enemies: [A], isVerticalLook: true, afterKillsDelay: 0.5 }";
+        using var arena = new Arena(
+            $"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{Arena.Volume("Zone", 1, zone)}"
+        );
+        var (player, trigger) = (arena.Player, arena.Find<AttackTrigger>("Zone"));
+        arena.Start();
+        arena.Game.RunUntil(() => trigger.IsEntered);
+        Assert.True(player.IsVerticalLook);
+
+        trigger.PlayerCharacterTrigger(player);
+        arena.Find<Enemy>("A").Hit(10);
+        arena.Game.RunUntil(() => player.PlayerMovement.IsActive, 2);
+
+        Assert.False(player.IsVerticalLook);
+    }
+
+    [Fact]
     public void A_hint_slows_time_until_the_next_press()
     {
         using var arena = WithDelayedHint();
