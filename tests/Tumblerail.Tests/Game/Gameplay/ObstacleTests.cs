@@ -1,6 +1,9 @@
 using BreakableObjects;
+using Tumblerail.Engine.Particles;
+using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Obstacles;
+using Tumblerail.Tests.Game.Gameplay.Combat;
 
 namespace Tumblerail.Tests.Game.Gameplay;
 
@@ -137,6 +140,59 @@ public class ObstacleTests
 
         arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 19.7f);
         Assert.NotEmpty(pane.FragmentsRigidbodies);
+    }
+
+    [Fact]
+    public void A_loose_prop_puffs_when_knocked_hard_but_not_while_it_settles()
+    {
+        using var arena = Standing("/Cone: { use: Props/Cone, position: [-3, 0, 10] }");
+        var cone = arena.Find<RigidBody>("Cone");
+
+        foreach (var (wait, speed, puffs) in new[] { (0.5, 12f, 0), (2.5, 1f, 0), (1, 12f, 1) })
+        {
+            arena.Game.Run(wait);
+            cone.Transform.SetPose(new Vector3(-3, 0, 10), Quaternion.Identity);
+            cone.Stop();
+            var ball = Throw(speed);
+            arena.Game.Run(0.4);
+            Assert.Equal(puffs, Dust());
+            ball.Destroy();
+        }
+
+        SceneObject Throw(float speed)
+        {
+            var ball = new SceneObject("Ball", arena.Level.Transform);
+            ball.Transform.Position = new Vector3(-3.5f, 0.4f, 10);
+            ball.AddComponent(new SphereCollider { Radius = 0.2f });
+            ball.AddComponent(new RigidBody { Mass = 5, UseGravity = false }).Velocity =
+                Vector3.Right * speed;
+            return ball;
+        }
+
+        static int Dust() =>
+            SceneDirector
+                .Current.FindAll<ParticleSystem>()
+                .Count(each => each is { Name: "Dust", IsPlaying: true });
+    }
+
+    [Fact]
+    public void A_shot_at_a_weak_spot_kills_its_character_outright()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 14, "Brute", "EnemyMovement: { moveSpeed: 0 }"));
+        var brute = arena.Find<Enemy>("A");
+        var spot = new SceneObject("Spot", arena.Level.Transform)
+        {
+            Layer = Layers.Current.IndexOf("Default"),
+        };
+        spot.Transform.Position = new Vector3(2, 1.5f, 10);
+        spot.AddComponent(new BoxCollider { Size = new Vector3(0.6f) });
+        spot.AddComponent<DamagedHealth>().With("healthComponent", brute.HealthComponent);
+        arena.Arm("Handgun");
+
+        arena.Game.Drag(arena.OnScreen(spot.Transform.Position));
+        arena.Game.Run(0.5);
+
+        Assert.False(brute.IsAlive);
     }
 
     private static Arena Standing(params string[] things) => new(string.Join('\n', [Arena.Rail, .. things]));
