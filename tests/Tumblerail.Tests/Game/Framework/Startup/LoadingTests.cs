@@ -1,4 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using GameLoading;
+using Quendral.ResourcesFramework.Demo;
 using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Audio;
 using Tumblerail.Engine.Saving;
@@ -55,13 +58,31 @@ public class LoadingTests
             Assert.Equal(1, game.ExpectError(error));
     }
 
-    [Fact]
-    public void Damaged_saves_are_logged_to_the_file_and_the_game_starts_as_new()
+    [Theory]
+    [InlineData("cut off", "damaged")]
+    [InlineData("emptied", "damaged")]
+    [InlineData("rubbish", "damaged")]
+    [InlineData("wrong types", "makes no sense")]
+    [InlineData("absurd values", "makes no sense")]
+    [InlineData("read-only", "read-only")]
+    public void With_every_save_file_damaged_the_game_starts_logs_it_and_keeps_what_it_can(
+        string damage,
+        string said
+    )
     {
         using var folder = new TempFolder();
-        TestGame.Started(folder.Path).Dispose();
-        foreach (var save in Directory.GetFiles(folder.Path, "*.json*"))
-            File.WriteAllText(save, "{ cut off");
+        float coins;
+        using (TestGame.Started(folder.Path))
+        {
+            SaveStore.Default.Save("marker", 7);
+            StatisticsManager.Instance.CompletedLevelsCount = 2;
+            MainMoneyHandler.Instance.AddResource(25);
+            coins = MainMoneyHandler.Instance.Balance;
+        }
+        var saves = Directory.GetFiles(folder.Path).Where(file => !file.EndsWith(".lock")).ToList();
+        Assert.Contains(saves, file => file.EndsWith(".json"));
+        Assert.Contains(saves, file => file.EndsWith(".es3"));
+        saves.ForEach(file => Damage(file, damage));
 
         using (var runtime = GameHost.Start(new RuntimeOptions { SaveFolder = folder.Path }))
         {
@@ -72,11 +93,68 @@ public class LoadingTests
                     WidgetFinder.TryClick("Accept");
             }
             Assert.True(GameManager.Instance.IsLoaded);
+            Assert.NotNull(CommonLevelsManager.Instance.CurrentLevel);
+            Assert.InRange(MainMoneyHandler.Instance.Balance, 0, float.MaxValue);
+            if (damage == "read-only")
+                Assert.Equal(
+                    (7, coins),
+                    (SaveStore.Default.Load("marker", 0), MainMoneyHandler.Instance.Balance)
+                );
         }
 
         var log = File.ReadAllText(Assert.Single(Directory.GetFiles(folder["logs"])));
-        Assert.Contains("damaged", log);
+        Assert.Contains(said, log);
+        Assert.DoesNotContain("[ERR]", log);
     }
+
+    private static void Damage(string file, string how)
+    {
+        var text = File.ReadAllText(file);
+        switch (how)
+        {
+            case "cut off":
+                File.WriteAllText(file, text[..(text.Length / 2)]);
+                break;
+            case "emptied":
+                File.WriteAllText(file, "");
+                break;
+            case "rubbish":
+                File.WriteAllBytes(file, [.. Enumerable.Range(0, 200).Select(i => (byte)(i * 37 % 256))]);
+                break;
+            case "wrong types" or "absurd values":
+                // The analytics journal holds an object a line; the saves are one object each.
+                var objects = file.EndsWith(".jsonl") ? text.Split('\n') : [text];
+                File.WriteAllText(
+                    file,
+                    string.Join('\n', objects.Select(json => Rewrite(json, how == "wrong types")))
+                );
+                break;
+            case "read-only":
+                File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.GroupRead);
+                break;
+        }
+    }
+
+    // Every value becomes a text, or every number a huge negative one.
+    private static string Rewrite(string json, bool isToText)
+    {
+        if (string.IsNullOrWhiteSpace(json) || JsonNode.Parse(json) is not JsonObject values)
+            return json;
+        foreach (var key in values.Select(pair => pair.Key).ToList())
+            values[key] = isToText ? "rubbish" : Absurd(values[key]);
+        return values.ToJsonString();
+    }
+
+    private static JsonNode? Absurd(JsonNode? value) =>
+        value switch
+        {
+            JsonObject inner => new JsonObject(
+                inner.Select(pair => KeyValuePair.Create(pair.Key, Absurd(pair.Value?.DeepClone())))
+            ),
+            JsonArray items => new JsonArray([.. items.Select(item => Absurd(item?.DeepClone()))]),
+            JsonValue number when number.GetValueKind() == JsonValueKind.Number => -1e300,
+            _ => value?.DeepClone(),
+        };
 
     [Theory]
     [InlineData(1)]
