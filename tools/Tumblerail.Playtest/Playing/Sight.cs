@@ -28,7 +28,7 @@ internal sealed class Sight(LevelBase level)
     public float DistanceTo(CharacterBase enemy) =>
         Vector3.Distance(enemy.MainTransform.Position, level.Player.MainTransform.Position);
 
-    /// <summary>The piece of the enemy nearest its middle that neither the ground nor armour hides.</summary>
+    /// <summary>The piece of the enemy nearest its middle that neither the ground nor armour hides, on the screen if one is.</summary>
     public Vector2 PointOn(CharacterBase enemy)
     {
         var middle = enemy is HumanoidBase { RagdollController.IsRagdoll: true }
@@ -41,9 +41,17 @@ internal sealed class Sight(LevelBase level)
             .Where(piece => piece.GetComponent<ArmorComponent>() is null)
             .Select(piece => piece.Bounds.Center)
             .OrderBy(point => Vector3.Distance(point, middle));
-        var onScreen = Camera.WorldToScreenPoint(pieces.FirstOrDefault(IsInTheOpen, middle));
+        var open = pieces.Where(IsInTheOpen).ToList();
+        // Someone half out of the picture at its edge is tapped where they can be seen.
+        var onScreen = open.Select(piece => Camera.WorldToScreenPoint(piece))
+            .Where(IsShown)
+            .DefaultIfEmpty(Camera.WorldToScreenPoint(open.FirstOrDefault(middle)))
+            .First();
         return onScreen.Z is > 0 and < Range ? onScreen.XY : -Vector2.One;
     }
+
+    private static bool IsShown(Vector3 onScreen) =>
+        onScreen.Z is > 0 and < Range && Screen.Area.Contains(onScreen.XY);
 
     private bool IsFighting(CharacterBase enemy) =>
         enemy.IsAttacked || level.AttackTriggers.Any(zone => zone.IsEntered && zone.Enemies.Contains(enemy));
