@@ -84,5 +84,12 @@ internal sealed class Arena : IDisposable
         return parts.Count(part => part is { IsBroken: true, RigidBody.IsDynamic: true });
     }
 
+    /// <exception cref="StuckException">The game logged an error while it was measured.</exception>
+    public void ThrowIfErrors()
+    {
+        if (Session.Errors > 0)
+            throw new StuckException($"{Session.Errors} errors were logged in {Level.Name}");
+    }
+
     public void Dispose() => Session.Dispose();
 }

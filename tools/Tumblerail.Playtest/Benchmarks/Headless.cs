@@ -28,6 +28,7 @@ internal static class Headless
         var pieces = arena.Shatter();
         arena.Fighter.PlayFor(SpinUpSeconds);
         var frames = Record(arena, BrawlSeconds);
+        arena.ThrowIfErrors();
 
         Figures.Print("brawl_loose_pieces", pieces, "pieces");
         Figures.Print("brawl_frames", frames.Count, "frames");
@@ -54,6 +55,7 @@ internal static class Headless
             arena.ReachFight();
             arena.Fighter.PlayFor(SpinUpSeconds);
             var mean = Record(arena, CrowdSeconds).Average(each => each.Cost);
+            arena.ThrowIfErrors();
             Figures.Print($"crowd_{enemies}_frame_ms", Figures.Milliseconds(mean), "ms");
             return mean;
         }
@@ -72,6 +74,7 @@ internal static class Headless
         }
         if (arena.Level.IsOver)
             throw new StuckException("The ride ended before it was measured");
+        arena.ThrowIfErrors();
         Figures.Print("ride_bytes_per_frame", (double)bytes / RideFrames, "bytes");
     }
 

@@ -89,6 +89,8 @@ internal static partial class StartUp
             )
                 for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine())
                 {
+                    if (line.Contains("[ERR]"))
+                        throw new StuckException($"The published game logged an error: {line}");
                     var noted = Noted().Match(line);
                     var milliseconds = noted.Success ? double.Parse(noted.Groups[2].Value) : (double?)null;
                     if (noted.Groups[1].Value == "First frame shown")
