@@ -45,6 +45,14 @@ public sealed class Spline : Component, IFullInititable
 
     [Authored]
     private CameraShakeInfo _cameraShakeInfo;
+
+    /// <summary>Heard as a leap takes off.</summary>
+    [Authored]
+    private AudioSystemUnit? _startSound;
+
+    /// <summary>Heard as a leap comes down.</summary>
+    [Authored]
+    private AudioSystemUnit? _finishSound;
     private float _prevCameraSize = -1;
 
     /// <summary>Where the points were at the last refresh. The ride follows this, not the live points.</summary>
@@ -86,6 +94,7 @@ public sealed class Spline : Component, IFullInititable
 
         _prevCameraSize = Level.CameraController.CameraSize;
         Level.CameraController.SwitchSize(_cameraSizeInfo);
+        SfxAudioSystem.Instance.Play(_startSound);
     }
 
     public void StopSpline()
@@ -106,5 +115,6 @@ public sealed class Spline : Component, IFullInititable
 
         Level.CameraController.Shake(_cameraShakeInfo);
         Level.Player.FollowPointMoveY(_offsetTween);
+        SfxAudioSystem.Instance.Play(_finishSound);
     }
 }

@@ -1,4 +1,5 @@
 using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Obstacles;
@@ -44,10 +45,13 @@ public class RailsTests
     }
 
     [Fact]
-    public void A_jump_waits_for_its_delay_and_widens_the_view_only_while_it_lasts()
+    public void A_jump_waits_for_its_delay_widens_the_view_only_while_it_lasts_and_is_heard_leaving_and_landing()
     {
         using var arena = new Arena(
-            Bend("moveType: Jump, moveDelay: 0.5, cameraSizeInfo: { value: 80, duration: 0.1 }")
+            Bend(
+                "moveType: Jump, moveDelay: 0.5, cameraSizeInfo: { value: 80, duration: 0.1 }, "
+                    + "startSound: Sounds/Characters/Jump, finishSound: Sounds/Characters/Land"
+            )
                 + "\n"
                 + Arena.Spline("Third", "3, 0, 12", "5, 0, 12", "9, 0, 12")
         );
@@ -57,10 +61,21 @@ public class RailsTests
 
         arena.Game.Run(0.4);
         Assert.Equal(6, movement.Position.Z, 0.01f);
+        Assert.Empty(Playing());
         arena.Game.Run(0.5);
         Assert.Equal(80, camera.CameraSize);
-        arena.Game.Run(2);
+        Assert.Equal(["Jump"], Playing());
+        arena.Game.RunUntil(() => Playing().Contains("Land"), 2);
+        Assert.True(movement.Position.X > 2.9f);
+        arena.Game.Run(1);
         Assert.Equal(arena.Level.DefaultFOV, camera.CameraSize);
+
+        static string[] Playing() =>
+            SfxAudioSystem
+                .Instance.GetComponentsInChildren<AudioSystemAudioSource>()
+                .Where(source => source.IsPlaying)
+                .Select(source => source.CurrentUnit!.Name)
+                .ToArray();
     }
 
     [Fact]
