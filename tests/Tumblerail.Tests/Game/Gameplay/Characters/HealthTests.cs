@@ -1,6 +1,7 @@
 using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Framework.Core;
+using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Obstacles;
@@ -102,13 +103,23 @@ public class HealthTests
         }
 
         shield.Damage(blow);
+        Assert.Contains("Shield", Playing());
+        Assert.DoesNotContain("ShieldBreak", Playing());
         arena.Game.Run(1);
         Assert.Equal(LayersNames.Armor, InTheWay());
 
         shield.Damage(blow);
+        Assert.Contains("ShieldBreak", Playing());
         arena.Game.Run(1);
         Assert.Equal(LayersNames.Ragdoll, InTheWay());
         Assert.True(shield.Transform.Position.X > 1);
         Assert.Equal(0, enemy.Animator.GetLayerWeight(1));
+
+        static string[] Playing() =>
+            SfxAudioSystem
+                .Instance.GetComponentsInChildren<AudioSystemAudioSource>()
+                .Where(source => source.IsPlaying)
+                .Select(source => source.CurrentUnit!.Name)
+                .ToArray();
     }
 }
