@@ -1,6 +1,7 @@
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Obstacles;
 using Tumblerail.Game.Gameplay.Screens;
 using Tumblerail.Game.Ui;
 using static Tumblerail.Tests.Support.SmallCampaign;
@@ -48,6 +49,34 @@ public sealed class PlayScreenTests
         Assert.Equal(0.001f, Clock.Current.TimeScale);
         Assert.True(Says<TutorialScreenBase>("SHOOT THE BARREL"));
         Assert.True(LetsEveryPressThrough());
+    }
+
+    [Fact]
+    public void The_barrel_hints_finger_lands_on_the_nearest_barrel_in_sight_wherever_it_stands()
+    {
+        using var game = new SmallCampaign();
+        game.Begin();
+        var template = game.Load<ExplodeObject>("Props/Barrel");
+        ExplodeObject Put(Vector3 at)
+        {
+            var barrel = template.Instantiate(Level.Transform);
+            barrel.Transform.Position = at;
+            return barrel;
+        }
+        var (near, _, _) = (Put(new(-2, 0, 9)), Put(new(2, 0, 16)), Put(new(0, 0, -4)));
+        game.Step();
+
+        var screen = ScreensManager.Instance.ShowScreen<TutorialScreenBase>(
+            new TutorialShowInfo { Type = TutorialType.Chest }
+        )!;
+        game.Run(0.2);
+        var finger = screen.GetComponentInChildren<ExplosivePointer>()!.Transform.Position;
+        var barrel = GameContainer.Instance!.MainCamera!.WorldToScreenPoint(
+            near.Transform.Position + Vector3.UnitY * 0.6f
+        );
+        Assert.Equal(barrel.X, finger.X, 3f);
+        Assert.Equal(barrel.Y, finger.Y, 3f);
+        Assert.True(finger.X < Screen.Width / 2f);
     }
 
     [Fact]
