@@ -12,6 +12,12 @@ internal readonly record struct Surface(
     Bounds Bounds
 )
 {
+    /// <summary>
+    /// Below this, sifting and sending a fresh list of corners costs the driver more than the faces it saves: the
+    /// parts of a figure draw faster whole.
+    /// </summary>
+    private const int FewestSiftedIndices = 1536;
+
     public bool IsOpaque => Material.Blend == BlendMode.Opaque;
 
     public bool IsIn(LayerMask layers, in Frustum frustum) =>
@@ -20,7 +26,12 @@ internal readonly record struct Surface(
     /// <param name="viewer">A point in the world with a W of 1, or a direction with a W of 0.</param>
     public void Draw(Graphics graphics, in Matrix4x4 worldToClip, Vector4 viewer)
     {
-        if (graphics.IsSoftware && Renderer is MeshRenderer && Matrix4x4.Invert(Model, out var toLocal))
+        if (
+            graphics.IsSoftware
+            && Renderer is MeshRenderer
+            && Part.Count >= FewestSiftedIndices
+            && Matrix4x4.Invert(Model, out var toLocal)
+        )
             Mesh.DrawSifted(
                 Part,
                 new Frustum(Model * worldToClip),
