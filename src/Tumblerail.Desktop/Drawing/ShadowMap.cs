@@ -39,9 +39,12 @@ internal sealed unsafe class ShadowMap(Graphics graphics)
         _gl.Enable(EnableCap.DepthTest);
         graphics.Clear(color: null);
         _program.Use();
+        var seen = new Frustum(view.WorldToClip);
         foreach (ref readonly var surface in surfaces)
         {
             if (!surface.Renderer.CastsShadows || !surface.IsOpaque || !surface.IsIn(view.Layers, _frustum))
+                continue;
+            if (!seen.Touches(ShadowOf(surface.Bounds, view.Sky.SunDirection)))
                 continue;
 
             // Only the sides turned from the sun are drawn, so no lit face can speckle itself with shadow.
@@ -50,6 +53,16 @@ internal sealed unsafe class ShadowMap(Graphics graphics)
             _program.Set("modelToClip", surface.Model * _worldToClip);
             surface.Draw(graphics, _worldToClip, new Vector4(view.Sky.SunDirection, 0));
         }
+    }
+
+    /// <summary>
+    /// Where a thing's shadow can fall within the map: a shadow that misses the camera's view is not worth
+    /// drawing, and beside a portrait view most of the map is out of sight.
+    /// </summary>
+    private static Bounds ShadowOf(in Bounds caster, Vector3 sunDirection)
+    {
+        var cast = sunDirection * (2 * Reach);
+        return caster.Including(new Bounds(caster.Min + cast, caster.Max + cast));
     }
 
     private void Aim(in View view, float distance)
