@@ -57,6 +57,7 @@ internal sealed unsafe class GameLoop : IDisposable
 
     private void WaitWhilePaused(Runtime runtime)
     {
+        _window.Present();
         while (runtime.IsPaused && !_isOver)
             if (SDL_WaitEventTimeout(null, PausedWaitMilliseconds))
                 HandleEvents(runtime);
@@ -84,6 +85,7 @@ internal sealed unsafe class GameLoop : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when runtime.IsPaused:
                     _window.Show();
+                    _window.Present();
                     break;
             }
         }

@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly GL _gl;
     private readonly FrameRenderer _renderer;
+    private bool _isWaiting;
 
     /// <param name="size">Without one, it fits the monitor.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -63,10 +64,30 @@ public sealed unsafe class GameWindow : IDisposable
         return new GameWindow(WindowSize.Standard);
     }
 
-    /// <summary>Draws the game as it stands and puts it on the screen.</summary>
+    /// <summary>
+    /// Draws the game as it stands and puts it on the screen. Without a graphics card the picture goes up at the
+    /// start of the next frame: the driver's drawing threads fill it in meanwhile, while the game moves on.
+    /// </summary>
     public void Show()
     {
+        Present();
         _renderer.Draw(Letterbox);
+        if (_renderer.IsSoftware)
+        {
+            _gl.Flush();
+            _isWaiting = true;
+        }
+        else
+            SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Puts up the picture that <see cref="Show"/> left waiting, if any.</summary>
+    public void Present()
+    {
+        if (!_isWaiting)
+            return;
+
+        _isWaiting = false;
         SDL_GL_SwapWindow(_window);
     }
 
@@ -74,6 +95,7 @@ public sealed unsafe class GameWindow : IDisposable
     public SKBitmap Capture()
     {
         SDL_PumpEvents();
+        Present();
         var letterbox = Letterbox;
         _renderer.Draw(letterbox);
         var picture = ReadPixels(letterbox.WindowWidth, letterbox.WindowHeight);
