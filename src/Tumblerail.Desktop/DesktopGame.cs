@@ -15,6 +15,10 @@ internal static class DesktopGame
     {
         using var folderLock = SaveFolderLock.Take(launch.SaveFolder);
         var content = Task.Run(() => ContentFor(launch.Scene));
+        content.ContinueWith(
+            opened => GameHost.Rehearse(opened.Result),
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
         using var window = new GameWindow(launch.Size);
         using var loop = new GameLoop(window);
         using var audio = new AudioDevice();

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Tumblerail.Game.Framework.Assets;
+using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Content.Hosting;
 
@@ -6,6 +8,9 @@ namespace Tumblerail.Content.Hosting;
 public static class GameHost
 {
     private const string FolderName = "content";
+    private const string CampaignPath = "Configs/Locations";
+
+    private static readonly ConditionalWeakTable<ContentFolder, Task> Rehearsals = new();
 
     private static readonly Lazy<ContentFolder> Shipped = new(() =>
         ContentFolder.Open(
@@ -52,6 +57,17 @@ public static class GameHost
         }
     }
 
+    /// <summary>
+    /// Loads the later scenes and the campaign's first level once for each content, in a runtime and on a thread of
+    /// their own, while the player's game shows its splash. What builders make is kept with the content, so the
+    /// player's game then finds its meshes and looks made and its loading code compiled. Nothing else is shared.
+    /// </summary>
+    public static Task Rehearse(ContentFolder content) =>
+        Rehearsals.GetValue(
+            content,
+            folder => Task.Factory.StartNew(() => LoadAhead(folder), TaskCreationOptions.LongRunning)
+        );
+
     /// <summary>Gives the current runtime the game's layers, scenes and start-up settings.</summary>
     public static void Prepare()
     {
@@ -66,6 +82,26 @@ public static class GameHost
         if (firstScene is not null)
             scenes.BuildOrder.Add(GameSetup.SceneAt(firstScene));
         scenes.Load(firstScene is null ? 0 : scenes.BuildOrder.Count - 1);
+    }
+
+    private static void LoadAhead(ContentFolder content)
+    {
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { Content = content });
+            Prepare();
+            foreach (var scene in SceneDirector.Current.BuildOrder.Skip(1))
+                scene.LoadTemplate();
+            Resources
+                .Current.Load<CommonLocationsSettings>(CampaignPath)
+                ?.AllLocations.FirstOrDefault()
+                ?.LevelInfos.FirstOrDefault()
+                ?.Load();
+        }
+        catch (Exception)
+        {
+            // The player's game meets the same fault and reports it.
+        }
     }
 
     // A published build has it beside the program; in a checkout it lies some folders further up.

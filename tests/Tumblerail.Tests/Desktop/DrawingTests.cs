@@ -6,6 +6,42 @@ namespace Tumblerail.Tests.Desktop;
 
 public sealed class DrawingTests
 {
+    [Theory]
+    [InlineData(4, 2, 2, 1)]
+    [InlineData(3, 3, 1, 1)]
+    [InlineData(1, 4, 1, 2)]
+    [InlineData(5, 1, 2, 1)]
+    public void A_halved_picture_averages_each_two_by_two_and_drops_an_odd_edge(
+        int width,
+        int height,
+        int halfWidth,
+        int halfHeight
+    )
+    {
+        // All four channels of a pixel hold one value that grows along both its column and its row.
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            pixels.AsSpan((y * width + x) * 4, 4).Fill((byte)(x * 10 + y * 40));
+
+        var (smallWidth, smallHeight, small) = GpuTexture.Halved(width, height, pixels);
+
+        Assert.Equal((halfWidth, halfHeight), (smallWidth, smallHeight));
+        for (var y = 0; y < smallHeight; y++)
+        for (var x = 0; x < smallWidth; x++)
+        {
+            var (xs, ys) = (
+                width > 1 ? new[] { 2 * x, 2 * x + 1 } : [0],
+                height > 1 ? new[] { 2 * y, 2 * y + 1 } : [0]
+            );
+            var mean = xs.SelectMany(column => ys.Select(row => column * 10 + row * 40)).Average();
+            Assert.All(
+                small[((y * smallWidth + x) * 4)..((y * smallWidth + x) * 4 + 4)],
+                channel => Assert.Equal(mean, channel, 0.5)
+            );
+        }
+    }
+
     [Fact]
     public void The_sieve_keeps_every_face_in_sight_and_drops_back_faces_and_distant_runs()
     {

@@ -25,25 +25,67 @@ internal sealed class GpuTexture(GL gl, Bitmap bitmap, bool isInWorld) : IDispos
             return;
 
         _version = bitmap.Version;
-        gl.TexImage2D<byte>(
-            Target,
-            0,
-            InternalFormat.Rgba8,
-            (uint)bitmap.Width,
-            (uint)bitmap.Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            bitmap.Pixels
-        );
         if (isInWorld)
         {
-            gl.GenerateMipmap(Target);
+            UploadWithSmallerCopies();
             SetSampling(gl, TextureWrapMode.Repeat, TextureMinFilter.LinearMipmapNearest);
         }
         else
+        {
+            Upload(0, bitmap.Width, bitmap.Height, bitmap.Pixels);
             SetSampling(gl, TextureWrapMode.ClampToEdge, TextureMinFilter.Linear);
+        }
     }
 
     public void Dispose() => gl.DeleteTexture(_handle);
+
+    /// <summary>
+    /// Each halving is averaged here rather than by the driver, whose own costs a software renderer a quarter
+    /// of a second for the pictures of a level's first frame.
+    /// </summary>
+    private void UploadWithSmallerCopies()
+    {
+        var (width, height, pixels) = (bitmap.Width, bitmap.Height, bitmap.Pixels);
+        for (var level = 0; ; level++)
+        {
+            Upload(level, width, height, pixels);
+            if (width == 1 && height == 1)
+                return;
+            (width, height, pixels) = Halved(width, height, pixels);
+        }
+    }
+
+    private void Upload(int level, int width, int height, byte[] pixels) =>
+        gl.TexImage2D<byte>(
+            Target,
+            level,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
+
+    /// <summary>Each pixel of the next level is the mean of the two by two it covers; an odd last row or column is left out.</summary>
+    internal static (int Width, int Height, byte[] Pixels) Halved(int width, int height, byte[] pixels)
+    {
+        var (smallWidth, smallHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var (stepX, stepY) = (width > 1 ? 4 : 0, height > 1 ? width * 4 : 0);
+        var small = new byte[smallWidth * smallHeight * 4];
+        for (var y = 0; y < smallHeight; y++)
+        for (var x = 0; x < smallWidth; x++)
+        {
+            var from = (y * 2 * width + x * 2) * 4;
+            var to = (y * smallWidth + x) * 4;
+            for (var channel = 0; channel < 4; channel++)
+            {
+                var at = from + channel;
+                var sum = pixels[at] + pixels[at + stepX] + pixels[at + stepY] + pixels[at + stepX + stepY];
+                small[to + channel] = (byte)((sum + 2) >> 2);
+            }
+        }
+        return (smallWidth, smallHeight, small);
+    }
 }
