@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using Tumblerail.Engine.Particles;
 using Tumblerail.Game.Framework.Assets;
+using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Content.Hosting;
@@ -86,6 +88,9 @@ public static class GameHost
 
     private static void LoadAhead(ContentFolder content)
     {
+        // Tables that the first shot would otherwise build in the middle of play.
+        RuntimeHelpers.RunClassConstructor(typeof(ParticleMeshes).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(AndroidHapticHelper).TypeHandle);
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { Content = content });

@@ -1,4 +1,5 @@
 using Tumblerail.Content.Hosting;
+using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Tests.Content;
 
@@ -25,5 +26,29 @@ public class ShippedContentTests
 
         var warning = Assert.Single(game.Logged, entry => entry.Message.StartsWith("Notice: "));
         Assert.EndsWith("has no 'acceptButton'", warning.Message);
+    }
+
+    [Fact]
+    public async Task The_rehearsal_leaves_the_main_scene_and_first_level_nothing_to_build()
+    {
+        // A folder of its own, so that no other test has made anything for it.
+        var content = GameHost.Content.With(GameHost.Content.Types);
+        var rehearsal = GameHost.Rehearse(content);
+        Assert.Same(rehearsal, GameHost.Rehearse(content));
+        await rehearsal.WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
+        var made = content.Products.Count;
+
+        using var game = new TestRuntime(options => options with { Content = content });
+        GameHost.Prepare();
+        SceneDirector.Current.BuildOrder[1].LoadTemplate();
+        Resources
+            .Current.Require<CommonLocationsSettings>("Configs/Locations")
+            .AllLocations.First()
+            .LevelInfos[0]
+            .Load();
+
+        Assert.InRange(made, 1, int.MaxValue);
+        Assert.Equal(made, content.Products.Count);
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
     }
 }
