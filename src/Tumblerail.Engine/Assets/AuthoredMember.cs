@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Tumblerail.Engine.Assets;
+
+internal sealed record Accessors(Func<object, object?> Get, Action<object, object?> Set);
 
 /// <summary>One field or property that content fills, under the name that content uses for it.</summary>
 public sealed class AuthoredMember
@@ -24,6 +27,16 @@ public sealed class AuthoredMember
     public Type Type { get; }
     public Func<object, object?> Get { get; }
     public Action<object, object?> Set { get; }
+
+    /// <summary>
+    /// Like <see cref="Get"/> and <see cref="Set"/> without their checks and conversions, so only for a value
+    /// read from the same member: a cut copies a whole enemy, and reflection was a good part of that.
+    /// </summary>
+    /// <remarks>Any thread may ask; the pair is made whole before it is shared.</remarks>
+    internal Accessors Copier =>
+        _copier ??= Info is FieldInfo authored ? new(GetterOf(authored), SetterOf(authored)) : new(Get, Set);
+
+    private Accessors? _copier;
 
     /// <summary>A type's authored members, those of its bases first.</summary>
     public static AuthoredMember[] Of(Type type) =>
@@ -48,6 +61,42 @@ public sealed class AuthoredMember
                     : property.SetValue;
             yield return new(property, property.PropertyType, property.GetValue, set);
         }
+    }
+
+    private static Func<object, object?> GetterOf(FieldInfo field)
+    {
+        var (method, code) = Accessor(field, typeof(object), [typeof(object)]);
+        LoadOwner(code, field);
+        code.Emit(OpCodes.Ldfld, field);
+        if (field.FieldType.IsValueType)
+            code.Emit(OpCodes.Box, field.FieldType);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object, object?>>();
+    }
+
+    private static Action<object, object?> SetterOf(FieldInfo field)
+    {
+        var (method, code) = Accessor(field, null, [typeof(object), typeof(object)]);
+        LoadOwner(code, field);
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
+        code.Emit(OpCodes.Stfld, field);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object?>>();
+    }
+
+    private static (DynamicMethod, ILGenerator) Accessor(FieldInfo field, Type? result, Type[] parameters)
+    {
+        var method = new DynamicMethod(field.Name, result, parameters, field.Module, skipVisibility: true);
+        return (method, method.GetILGenerator());
+    }
+
+    // A record's fields are written inside the box that the copier hands in.
+    private static void LoadOwner(ILGenerator code, FieldInfo field)
+    {
+        var owner = field.DeclaringType!;
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
     }
 
     private static bool IsMarked(MemberInfo member) =>

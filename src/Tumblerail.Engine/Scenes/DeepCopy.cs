@@ -1,4 +1,7 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Tumblerail.Engine.Scenes;
@@ -9,6 +12,11 @@ namespace Tumblerail.Engine.Scenes;
 /// </summary>
 internal sealed class DeepCopy
 {
+    private const BindingFlags AnyInstance =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<Type, Func<object>> Makers = new();
+
     private readonly Dictionary<SceneEntity, SceneEntity> _copies = [];
     private readonly List<(Component From, Component To)> _components = [];
 
@@ -48,7 +56,10 @@ internal sealed class DeepCopy
     private object CopyMembers(object from, object to)
     {
         foreach (var member in AuthoredMember.Of(from.GetType()))
-            member.Set(to, CopyValue(member.Get(from)));
+        {
+            var (get, set) = member.Copier;
+            set(to, CopyValue(get(from)));
+        }
         return to;
     }
 
@@ -80,5 +91,18 @@ internal sealed class DeepCopy
         return copy;
     }
 
-    private static object Blank(object like) => Activator.CreateInstance(like.GetType(), nonPublic: true)!;
+    private static object Blank(object like) => Makers.GetOrAdd(like.GetType(), MakerOf)();
+
+    /// <summary>Calls the type's constructor without arguments, which reflection does far more slowly.</summary>
+    private static Func<object> MakerOf(Type type)
+    {
+        if (type.IsValueType || type.GetConstructor(AnyInstance, Type.EmptyTypes) is not { } constructor)
+            return () => Activator.CreateInstance(type, nonPublic: true)!;
+
+        var method = new DynamicMethod(type.Name, typeof(object), [], type.Module, skipVisibility: true);
+        var code = method.GetILGenerator();
+        code.Emit(OpCodes.Newobj, constructor);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object>>();
+    }
 }
