@@ -38,12 +38,34 @@ public sealed unsafe class GameWindow : IDisposable
                 "Tumblerail needs OpenGL 3.3, which this computer's graphics driver does not offer"
             );
 
+        ShowIcon();
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _renderer = new FrameRenderer(_gl);
         Open(size ?? FitMonitor());
     }
 
     internal SDL_Window* Handle => _window;
+
+    /// <summary>Gives the window the game's own icon, for the title bar and the task switcher.</summary>
+    private void ShowIcon()
+    {
+        using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("Icon.svg")!;
+        var icon = Sprite.FromSvg(new StreamReader(stream).ReadToEnd()).ToBitmap();
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (IntPtr)pixels,
+                icon.Width * 4
+            );
+            if (surface is null)
+                return;
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
 
     internal Letterbox Letterbox
     {
