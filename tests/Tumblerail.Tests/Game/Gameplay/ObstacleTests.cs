@@ -1,6 +1,7 @@
 using BreakableObjects;
 using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
+using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Obstacles;
 using Tumblerail.Tests.Game.Gameplay.Combat;
@@ -50,6 +51,20 @@ public class ObstacleTests
             Vector3.Distance(enemy.HipsPosition, new Vector3(0, 0.6f, 12)) > 2,
             $"It lies at {enemy.HipsPosition}"
         );
+    }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(40, false)]
+    public void A_saw_whines_louder_the_nearer_the_player_is(float away, bool heard)
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 60), scenery: Prop("Hazard", "Saw", 2, away));
+        arena.Game.Run(0.5);
+
+        var whine = SfxAudioSystem
+            .Instance.GetComponentsInChildren<AudioSystemAudioSource>()
+            .Single(source => source is { IsPlaying: true, CurrentUnit.Name: "Saw" });
+        Assert.Equal(heard, whine.AudioSource.Volume > 0.3f);
     }
 
     [Theory]
