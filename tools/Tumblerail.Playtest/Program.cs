@@ -6,6 +6,7 @@ var tool = new RootCommand("Checks and plays Tumblerail. Prints one JSON object 
     CheckVerb.Create(),
     PlayVerb.Create(),
     MonkeyVerb.Create(),
+    GrindVerb.Create(),
     TourVerb.Create(),
     ViewVerb.Create(),
     BenchVerb.Create(),
