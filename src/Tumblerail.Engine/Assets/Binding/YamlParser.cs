@@ -25,10 +25,17 @@ internal sealed class YamlParser(string file, string text)
             _parser.Consume<StreamEnd>();
             return document;
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        catch (YamlException exception)
         {
-            var mark = (exception as YamlException)?.Start ?? _parser.Current?.End ?? Mark.Empty;
-            throw new ContentException(PlaceOf(mark), $"Not valid YAML: {exception.Message}");
+            throw new ContentException(PlaceOf(exception.Start), $"Not valid YAML: {exception.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // The parser gives no message of its own when the text ends inside a list or map written in brackets.
+            throw new ContentException(
+                PlaceOf(_parser.Current?.End ?? Mark.Empty),
+                "Not valid YAML: a list or map opened by '[' or '{' is not closed"
+            );
         }
     }
 

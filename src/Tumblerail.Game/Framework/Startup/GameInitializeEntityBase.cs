@@ -98,6 +98,11 @@ public abstract class GameInitializeEntityBase : ConfigurationAsset
             StartLoading();
             await Load();
         }
+        catch (ContentException exception)
+        {
+            // The content's own mistake, with its file and line; a stack trace would only hide it.
+            Log.Error($"The start-up step '{Title}' failed: {exception.Message}");
+        }
         catch (Exception exception)
         {
             Log.Error($"The start-up step '{Title}' failed", exception);

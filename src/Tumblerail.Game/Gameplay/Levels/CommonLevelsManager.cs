@@ -128,7 +128,10 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
 
         var template =
             (request.ShouldLoadAsync ? await (LoadLevelTask = levelInfo.LoadAsync()) : levelInfo.Load())
-            ?? throw new InvalidOperationException($"Level '{levelInfo.Name}' has no template.");
+            ?? throw new ContentException(
+                new SourcePlace(levelInfo.LevelTemplateAsset.ResourcePath + ContentFile.YamlExtension, 1),
+                $"the level '{levelInfo.Name}' cannot be read, so it cannot be played"
+            );
         var level = CurrentLevel = template.Instantiate();
         level.OnLevelFinished += CurrentLevelOnOnLevelFinished;
         level.LevelIndex = IsReplayLevel

@@ -103,7 +103,26 @@ public class AssetContentTests
     }
 
     [Theory]
-    [InlineData("type: GizmoConfig\nspeed: [1\nnext: A", "Not valid YAML")]
+    [InlineData(
+        "type: GizmoConfig\nspeed: [1\nnext: A",
+        "A.yaml:2: Not valid YAML: a list or map opened by '[' or '{' is not closed"
+    )]
+    [InlineData(
+        "type: GizmoConfig\nknacks: [1, 2",
+        "A.yaml:3: Not valid YAML: While parsing a flow sequence"
+    )]
+    [InlineData(
+        "type: GizmoConfig\nrange: { min: 1\nnext: A",
+        "A.yaml:2: Not valid YAML: a list or map opened by"
+    )]
+    [InlineData(
+        "type: GizmoConfig\nlabel: 'open\nnext: A",
+        "A.yaml:2: Not valid YAML: While scanning a quoted scalar"
+    )]
+    [InlineData(
+        "type: GizmoConfig\n\tspeed: 1",
+        "A.yaml:1: Not valid YAML: While scanning a plain scalar, found a tab"
+    )]
     [InlineData("type: GizmoConfig\ntype: GizmoConfig", "A.yaml:2: 'type' is written twice")]
     [InlineData("type: System.Diagnostics.Process", "A.yaml:1: Unknown type")]
     [InlineData("use: A", "'A' uses itself")]

@@ -190,6 +190,23 @@ public class LoadingTests
     }
 
     [Fact]
+    public void A_first_level_that_cannot_be_read_is_told_by_its_file_and_line_without_a_stack_trace()
+    {
+        using var game = TestGame.Started(
+            files: ("Levels/Harbour1", "use: Levels/_Course\ncourse:\n  - ride: [8\n  - finish")
+        );
+
+        Assert.All(game.Logged, entry => Assert.Null(entry.Exception));
+        Assert.Equal(1, game.ExpectError("Levels/Harbour1.yaml:3: Not valid YAML"));
+        Assert.Equal(
+            1,
+            game.ExpectError(
+                "The start-up step 'First level' failed: Levels/Harbour1.yaml:1: the level 'Harbour1' cannot be read"
+            )
+        );
+    }
+
+    [Fact]
     public void A_game_without_toasts_starts_and_asks_for_one_in_vain()
     {
         using var game = TestGame.Started(files: ("Configs/Toasts", "type: TextsSettings"));
