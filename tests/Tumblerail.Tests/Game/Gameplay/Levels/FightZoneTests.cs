@@ -33,6 +33,35 @@ public class FightZoneTests
     }
 
     [Fact]
+    public void A_two_second_stall_in_a_fight_is_played_as_one_short_frame_and_the_fight_ends_as_ever()
+    {
+        using var arena = Arena.Fight(Pair);
+        var (game, enemies) = (arena.Game, new[] { arena.Find<Enemy>("A"), arena.Find<Enemy>("B") });
+        arena.Find<AttackTrigger>("Zone").PlayerCharacterTrigger(arena.Player);
+        game.Run(0.5);
+        var (time, player, hips) = (
+            Clock.Current.Time,
+            arena.Player.MainTransform.Position,
+            enemies[0].HipsPosition
+        );
+
+        game.FrameTime = 2;
+        game.Step();
+        game.FrameTime = 1 / 60.0;
+
+        Assert.Equal(Clock.Current.MaxFrameTime, Clock.Current.Time - time, 0.001);
+        Assert.True(Vector3.Distance(player, arena.Player.MainTransform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(hips, enemies[0].HipsPosition) < 0.5f);
+        Assert.All(enemies, enemy => Assert.True(enemy.IsAlive && enemy.HipsPosition.AllFinite));
+        Assert.True(arena.Player.IsAlive);
+
+        Assert.False(arena.Player.PlayerMovement.IsActive);
+        foreach (var enemy in enemies)
+            enemy.Hit(10);
+        game.RunUntil(() => arena.Player.PlayerMovement.IsActive, 2);
+    }
+
+    [Fact]
     public void A_fight_with_nobody_left_in_it_does_not_stop_the_ride()
     {
         using var arena = new Arena($"{Arena.Rail}\n{Arena.Enemy("A", 3, 16)}\n{Arena.Zone(3, "null, A")}");
