@@ -19,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GL _gl;
     private readonly FrameRenderer _renderer;
     private bool _isWaiting;
+    private bool _isShown;
 
     /// <param name="size">Without one, it fits the monitor.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -94,13 +95,15 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Present();
         _renderer.Draw(Letterbox);
-        if (_renderer.IsSoftware)
+        // The first picture goes up at once, so that the moment it is shown is the moment noted.
+        if (_renderer.IsSoftware && _isShown)
         {
             _gl.Flush();
             _isWaiting = true;
         }
         else
             SDL_GL_SwapWindow(_window);
+        _isShown = true;
     }
 
     /// <summary>Puts up the picture that <see cref="Show"/> left waiting, if any.</summary>
