@@ -1,4 +1,5 @@
 using Tumblerail.Desktop.Windowing;
+using Tumblerail.Engine.Audio;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Assets;
 using Tumblerail.Game.Framework.Core;
@@ -22,6 +23,9 @@ internal sealed record PlayPlan
     public string? SaveFolder { get; init; }
     public string? ShotsFolder { get; init; }
     public double SecondsBetweenShots { get; init; } = 2;
+
+    /// <summary>A folder for a recording of each level's sound.</summary>
+    public string? SoundFolder { get; init; }
 }
 
 /// <summary>Plays a run of levels from start-up through their result screens, and prints a line for each.</summary>
@@ -32,11 +36,13 @@ internal sealed class Playthrough : IDisposable
     private readonly Session _session;
     private readonly Hand _hand;
     private readonly Menus _menus;
+    private readonly SoftwareMixer? _mixer;
 
     public Playthrough(PlayPlan plan, GameWindow? window = null)
     {
         (_plan, _window) = (plan, window);
-        _session = new Session(plan.Seed, plan.Fps, plan.SaveFolder);
+        _mixer = plan.SoundFolder is null ? null : new SoftwareMixer();
+        _session = new Session(plan.Seed, plan.Fps, plan.SaveFolder, sound: _mixer);
         _hand = new Hand(_session, plan.Seed);
         _menus = new Menus(_session, _hand);
     }
@@ -74,6 +80,7 @@ internal sealed class Playthrough : IDisposable
         var name = Levels.CurrentLevelAnalytics.LevelName;
         var weapon = level.Player.WeaponControllerBase.CurrentWeaponInfo?.WeaponPrefab.Name;
         using var album = OpenAlbum($"{number:00}-{name}-{weapon}");
+        using var tape = OpenTape($"{number:00}-{name}-{weapon}");
 
         var start = _session.Seconds;
         var result = StartFault(level) is { } fault ? $"a start {fault}, then " : "";
@@ -171,6 +178,11 @@ internal sealed class Playthrough : IDisposable
                 ) ?? locations.Find(each => course.Contains(each.LocationName)),
         };
     }
+
+    private Tape? OpenTape(string name) =>
+        _mixer is not null && _plan.SoundFolder is { } folder
+            ? new Tape(_session, _mixer, Path.Combine(folder, name + ".wav"))
+            : null;
 
     private Album? OpenAlbum(string name) =>
         _window is not null && _plan.ShotsFolder is { } folder

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tumblerail.Content.Hosting;
+using Tumblerail.Engine.Audio;
 
 namespace Tumblerail.Playtest.Playing;
 
@@ -21,7 +22,8 @@ internal sealed class Session : IDisposable
         string? saveFolder = null,
         string? firstScene = null,
         int day = 0,
-        ContentFolder? content = null
+        ContentFolder? content = null,
+        SoftwareMixer? sound = null
     )
     {
         FrameTime = 1 / fps;
@@ -33,6 +35,7 @@ internal sealed class Session : IDisposable
                 SaveFolder = saveFolder,
                 WallClock = () => _start.AddDays(day).AddSeconds(Seconds),
                 LogSink = Count,
+                SoundOutput = sound,
             },
             firstScene
         );

@@ -34,6 +34,10 @@ internal static class PlayVerb
             Description = "Seconds between pictures.",
             DefaultValueFactory = _ => 2,
         };
+        var sound = new Option<string>("--sound")
+        {
+            Description = "A folder for a recording of each level's sound, as WAV files.",
+        };
         levels.Validators.Add(given =>
         {
             if (ParseRange(given.GetValueOrDefault<string>()) is null)
@@ -51,6 +55,7 @@ internal static class PlayVerb
             saves,
             shots,
             every,
+            sound,
         };
         command.SetAction(given =>
         {
@@ -66,6 +71,7 @@ internal static class PlayVerb
                 SaveFolder = given.GetValue(saves),
                 ShotsFolder = given.GetValue(shots),
                 SecondsBetweenShots = given.GetValue(every),
+                SoundFolder = given.GetValue(sound),
             };
             return Run([.. WeaponsNamed(given.GetValue(weapon)).Select(name => plan with { Weapon = name })])
                 ? 0
