@@ -80,11 +80,11 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>A window for tools that only want its pictures, which needs no display.</summary>
-    public static GameWindow ForPictures()
+    public static GameWindow ForPictures(WindowSize? size = null)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,offscreen");
-        return new GameWindow(WindowSize.Standard);
+        return new GameWindow(size ?? WindowSize.Standard);
     }
 
     /// <summary>

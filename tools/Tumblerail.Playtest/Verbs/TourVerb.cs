@@ -25,29 +25,47 @@ internal static class TourVerb
             Description = "Only what opens from the menu; play no level.",
         };
         var only = new Option<string>("--trip") { Description = "Only this one of the tour's runs." };
+        var size = new Option<string>("--size")
+        {
+            Description = "The window's size for the pictures, such as 405x720.",
+            DefaultValueFactory = _ => $"{WindowSize.Standard.Width}x{WindowSize.Standard.Height}",
+        };
+        size.Validators.Add(given =>
+        {
+            if (WindowSize.Parse(given.GetValueOrDefault<string>()) is null)
+                given.AddError("--size takes a width and a height, such as 405x720.");
+        });
         only.AcceptOnlyFromAmong([.. Trips.Select(trip => trip.Name)]);
         var command = new Command("tour", "Open every screen and popup by clicking.")
         {
             shots,
             menuOnly,
             only,
+            size,
         };
         command.SetAction(given =>
         {
             var trips = given.GetValue(menuOnly)
                 ? [("menu", Itinerary.Menu, default)]
                 : Array.FindAll(Trips, trip => trip.Name == (given.GetValue(only) ?? trip.Name));
-            return trips.Count(trip => !Take(trip.Name, trip.Way, trip.Extras, given.GetValue(shots))) == 0
-                ? 0
-                : 1;
+            var window = WindowSize.Parse(given.GetValue(size)!)!.Value;
+            return trips.Count(trip => !Take(trip, given.GetValue(shots), window)) == 0 ? 0 : 1;
         });
         return command;
     }
 
-    private static bool Take(string name, Action<Tourist> way, LaunchExtras extras, string? shots)
+    private static bool Take(
+        (string Name, Action<Tourist> Way, LaunchExtras Extras) trip,
+        string? shots,
+        WindowSize size
+    )
     {
-        using var window = shots is null ? null : GameWindow.ForPictures();
-        using var tourist = new Tourist(window, shots is null ? null : Path.Combine(shots, name), extras);
-        return tourist.Follow(way);
+        using var window = shots is null ? null : GameWindow.ForPictures(size);
+        using var tourist = new Tourist(
+            window,
+            shots is null ? null : Path.Combine(shots, trip.Name),
+            trip.Extras
+        );
+        return tourist.Follow(trip.Way);
     }
 }
