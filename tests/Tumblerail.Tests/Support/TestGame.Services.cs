@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Services;
+using Tumblerail.Game.Framework.Services;
 
 namespace Tumblerail.Tests.Support;
 
@@ -16,5 +17,14 @@ public partial class TestGame
             .. Runtime
                 .Services.Journal.Recent.Where(entry => entry.Event == eventName)
                 .Select(entry => entry.Parameters),
+        ];
+
+    /// <summary>The names of the sound effects playing now.</summary>
+    public string[] SoundsPlaying() =>
+        [
+            .. SfxAudioSystem
+                .Instance.GetComponentsInChildren<AudioSystemAudioSource>()
+                .Where(source => source.IsPlaying)
+                .Select(source => source.CurrentUnit!.Name),
         ];
 }

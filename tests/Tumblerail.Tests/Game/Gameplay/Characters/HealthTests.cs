@@ -103,23 +103,16 @@ public class HealthTests
         }
 
         shield.Damage(blow);
-        Assert.Contains("Shield", Playing());
-        Assert.DoesNotContain("ShieldBreak", Playing());
+        Assert.Contains("Shield", arena.Game.SoundsPlaying());
+        Assert.DoesNotContain("ShieldBreak", arena.Game.SoundsPlaying());
         arena.Game.Run(1);
         Assert.Equal(LayersNames.Armor, InTheWay());
 
         shield.Damage(blow);
-        Assert.Contains("ShieldBreak", Playing());
+        Assert.Contains("ShieldBreak", arena.Game.SoundsPlaying());
         arena.Game.Run(1);
         Assert.Equal(LayersNames.Ragdoll, InTheWay());
         Assert.True(shield.Transform.Position.X > 1);
         Assert.Equal(0, enemy.Animator.GetLayerWeight(1));
-
-        static string[] Playing() =>
-            SfxAudioSystem
-                .Instance.GetComponentsInChildren<AudioSystemAudioSource>()
-                .Where(source => source.IsPlaying)
-                .Select(source => source.CurrentUnit!.Name)
-                .ToArray();
     }
 }

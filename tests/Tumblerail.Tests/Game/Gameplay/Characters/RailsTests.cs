@@ -61,21 +61,14 @@ public class RailsTests
 
         arena.Game.Run(0.4);
         Assert.Equal(6, movement.Position.Z, 0.01f);
-        Assert.Empty(Playing());
+        Assert.Empty(arena.Game.SoundsPlaying());
         arena.Game.Run(0.5);
         Assert.Equal(80, camera.CameraSize);
-        Assert.Equal(["Jump"], Playing());
-        arena.Game.RunUntil(() => Playing().Contains("Land"), 2);
+        Assert.Equal(["Jump"], arena.Game.SoundsPlaying());
+        arena.Game.RunUntil(() => arena.Game.SoundsPlaying().Contains("Land"), 2);
         Assert.True(movement.Position.X > 2.9f);
         arena.Game.Run(1);
         Assert.Equal(arena.Level.DefaultFOV, camera.CameraSize);
-
-        static string[] Playing() =>
-            SfxAudioSystem
-                .Instance.GetComponentsInChildren<AudioSystemAudioSource>()
-                .Where(source => source.IsPlaying)
-                .Select(source => source.CurrentUnit!.Name)
-                .ToArray();
     }
 
     [Fact]

@@ -101,17 +101,12 @@ public class SwordTests
     {
         using var arena = Start("");
         Hold(arena, Middle, Middle + new Vector2(100, 0));
-        Assert.Equal(2, SwordSounds());
+        Assert.Equal(2, arena.Game.SoundsPlaying().Count(name => name.Contains("Sword")));
 
         arena.Player.HealthComponent.Kill();
         arena.Game.Run(1);
 
-        Assert.Equal(0, SwordSounds());
-
-        static int SwordSounds() =>
-            SceneDirector
-                .Current.FindAll<AudioSystemAudioSource>()
-                .Count(source => source.IsPlaying && source.CurrentUnit!.Name.Contains("Sword"));
+        Assert.DoesNotContain(arena.Game.SoundsPlaying(), name => name.Contains("Sword"));
     }
 
     [Fact]
