@@ -55,6 +55,8 @@ public sealed class RatePopup : PopupBase
     {
         base.Show();
         Choose(stars: 0);
+        _showNotRatedTweener?.Kill();
+        _notRatedCanvasGroup.Alpha = 0;
         RateManager.Instance.ShowsCount++;
         RateManager.Instance.LastShowedRateDate = Clock.Current.Now;
     }
@@ -75,8 +77,6 @@ public sealed class RatePopup : PopupBase
     {
         _chosenStars = stars;
         _rateSwitcher.SwitchActivity(IsRated);
-        _showNotRatedTweener?.Kill();
-        _notRatedCanvasGroup.Alpha = 0;
         for (var i = 0; i < _starUiElements.Count; i++)
             _starUiElements[i].Refresh(i < stars);
     }

@@ -59,6 +59,8 @@ public sealed class RatingTests
         game.Run(1);
         Assert.Equal(1, popup.Transform.Find("Panel/Hint")!.GetComponent<CanvasGroup>()!.Alpha);
         game.Drag(Widget.Of(popup.GetComponentsInChildren<RateStarUiElement>()[stars - 1]).ScreenRect.Center);
+        // Choosing a star leaves the hint as it was.
+        Assert.Equal(1, popup.Transform.Find("Panel/Hint")!.GetComponent<CanvasGroup>()!.Alpha);
         game.Click("Panel/Rate");
         game.Run(1);
         game.Now += TimeSpan.FromDays(30);
