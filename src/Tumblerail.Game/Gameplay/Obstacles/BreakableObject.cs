@@ -164,6 +164,8 @@ public sealed class BreakableObject : Component, IContactListener, ITriggerListe
         var pieces = SpawnPieces(model);
         if (explosiveForce > 0)
             AddForce(explosiveForce);
+        else
+            fragmentsRigidbodies.ForEach(piece => piece.Velocity = Vector3.Zero);
         if (breakMulticallInfo.TryPlay())
         {
             SfxAudioSystem.Instance.Play(breakSound);
