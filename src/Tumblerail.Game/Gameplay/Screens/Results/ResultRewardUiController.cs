@@ -37,8 +37,16 @@ public sealed class ResultRewardUiController : Component, IScreenComponent
             return;
         _currentAmount = result.RewardAmount;
         _rewardText.Text = string.Format(CultureInfo.InvariantCulture, _rewardTextFormat, _currentAmount);
-        _enemiesText.Text = string.Format(_enemiesTextFormat, result.KilledEnemiesCount);
-        _bossText.Text = string.Format(_enemiesTextFormat, result.KilledBossesCount);
+        _enemiesText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            _enemiesTextFormat,
+            result.KilledEnemiesCount
+        );
+        _bossText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            _enemiesTextFormat,
+            result.KilledBossesCount
+        );
     }
 
     /// <summary>Pays at once; the flying coins are only for show.</summary>
