@@ -1,7 +1,5 @@
 using Quendral.ResourcesFramework;
 
-namespace Tumblerail.Game.Economy;
-
 /// <summary>The keys that open chests.</summary>
 public sealed class KeysCurrencyHandler : CurrencyHandler<KeysCurrencyHandler>
 {

@@ -1,7 +1,5 @@
 using Quendral.ResourcesFramework;
 
-namespace Tumblerail.Game.Economy;
-
 /// <summary>The premium currency, in which a skin may be priced.</summary>
 public sealed class PremiumMoneyHandler : CurrencyHandler<PremiumMoneyHandler>
 {

@@ -16,3 +16,6 @@ public sealed class DailyMissionSettings : ConfigurationAsset
     public int MaxValue { get; init; }
     public RewardSO Reward { get; init; } = null!;
 }
+
+/// <summary>Kept beside the settings for games that name their mission kinds in code; the kinds themselves are texts.</summary>
+public class DailyMissionType;

@@ -18,19 +18,21 @@ public sealed class WeaponsManager : SingletonSceneObject<WeaponsManager>
 
     [Authored]
     private List<WeaponSkinReward> _adWeaponsRewards = [];
+    private Action<WeaponSkinReward?>? _callback;
 
     /// <param name="callback">Gets none when there was nothing to choose from.</param>
     public void ShowStartWeaponsPopup(Action<WeaponSkinReward?> callback)
     {
+        _callback = callback;
         var offer = new WeaponChooseScreenShowInfo
         {
             FreeWeapons = Draw(_freeWeaponsRewards, _freeWeaponsCount),
             AdWeapons = Draw(_adWeaponsRewards, _adWeaponsCount),
-            Callback = callback,
+            Callback = ApplyCallback,
         };
         if (offer.FreeWeapons.Count + offer.AdWeapons.Count == 0)
         {
-            callback(null);
+            ApplyCallback(null);
             return;
         }
 
@@ -44,6 +46,8 @@ public sealed class WeaponsManager : SingletonSceneObject<WeaponsManager>
             }
         );
     }
+
+    private void ApplyCallback(WeaponSkinReward? reward) => _callback?.Invoke(reward);
 
     private static List<WeaponSkinReward> Draw(List<WeaponSkinReward> pool, int count)
     {

@@ -129,17 +129,12 @@ public sealed class VoxelPart : Component, IFullInititable
             return;
 
         _currentCollisionRate = _collisionFrameRate;
-        DestroyMarkedBlocks();
-        if (CanBreakByRatio || _aliveBlocksCount == 0)
-            FullBreak();
+        BreakCurrentInfo();
+        TryFullBreak();
         ReportAliveRatio();
     }
 
-    protected override void LateUpdate()
-    {
-        if (_shouldRefreshMesh)
-            RefreshMesh();
-    }
+    protected override void LateUpdate() => TryRefreshMesh();
 
     private void OnBlocksBuilt()
     {
@@ -148,7 +143,8 @@ public sealed class VoxelPart : Component, IFullInititable
         _blocksToDestroy.Clear();
         _currentCollisionsCount = 0;
         _aliveBlocksCount = _allBlocksCount = BlocksCount;
-        RefreshMesh();
+        _shouldRefreshMesh = true;
+        TryRefreshMesh();
     }
 
     private bool TryCollideBlocks(VoxelCollideInfo hit, float radius)
@@ -156,12 +152,12 @@ public sealed class VoxelPart : Component, IFullInititable
         var markedBefore = _blocksToDestroy.Count;
         var step = hit.Impulse.Normalized * _vectorMultiplierForNewCheck;
         for (var i = 0; i < _maxIterationCount; i++)
-            if (MarkBlocksAround(hit.Point + step * i, radius) > _minimalDestroyBlockToNewCheck)
+            if (FindBreakedBlock(hit.Point + step * i, radius) > _minimalDestroyBlockToNewCheck)
                 break;
         return _blocksToDestroy.Count > markedBefore;
     }
 
-    private int MarkBlocksAround(Vector3 point, float radius)
+    private int FindBreakedBlock(Vector3 point, float radius)
     {
         var (markedBefore, toWorld) = (_blocksToDestroy.Count, Transform.LocalToWorld);
         foreach (var block in _changePartInfo.Blocks.Values)
@@ -175,7 +171,7 @@ public sealed class VoxelPart : Component, IFullInititable
         return _blocksToDestroy.Count - markedBefore;
     }
 
-    private void DestroyMarkedBlocks()
+    private void BreakCurrentInfo()
     {
         _destroyBlockInfos.Clear();
         _currentCollisionsCount = 0;
@@ -208,12 +204,18 @@ public sealed class VoxelPart : Component, IFullInititable
         LevelBase.Current?.PlayVoxelBreak(batch);
     }
 
+    private void TryFullBreak()
+    {
+        if (CanBreakByRatio || _aliveBlocksCount == 0)
+            FullBreak();
+    }
+
     private void FullBreak()
     {
         if (BlocksCount > 0)
         {
             _blocksToDestroy.AddRange(Blocks.Values);
-            DestroyMarkedBlocks();
+            BreakCurrentInfo();
             ReportAliveRatio();
         }
         OnBreak?.Invoke();
@@ -222,8 +224,11 @@ public sealed class VoxelPart : Component, IFullInititable
     private void ReportAliveRatio() =>
         OnAliveBlockRationChange?.Invoke((float)_aliveBlocksCount / _allBlocksCount);
 
-    private void RefreshMesh()
+    private void TryRefreshMesh()
     {
+        if (!_shouldRefreshMesh)
+            return;
+
         _shouldRefreshMesh = false;
         var mesh = BlockMeshes.Combine(
             Blocks.Values.Where(block => block.IsActive),
