@@ -11,14 +11,20 @@ public sealed class CommonLocationsSettings : ConfigurationAsset, IRefreshable
 
     [Authored]
     private bool _useAnotherCounterForBonusLevel;
+    private int? _levelsCount;
+    private int? _tutorialLevelsCount;
 
     public IReadOnlyList<CommonLocationInfo> TutorialLocationInfos => _tutorialLocationInfos;
     public IReadOnlyList<CommonLocationInfo> LocationInfos => _locationInfos;
     public bool UseAnotherCounterForBonusLevel => _useAnotherCounterForBonusLevel;
-    public int TutorialLevelsCount => _tutorialLocationInfos.Sum(location => location.LevelInfos.Count);
 
-    /// <summary>The levels of one pass, tutorials included.</summary>
-    public int LevelsCount => AllLocations.Sum(location => location.LevelInfos.Count);
+    /// <summary>Counted once: the lists do not change in play.</summary>
+    public int TutorialLevelsCount =>
+        _tutorialLevelsCount ??= _tutorialLocationInfos.Sum(location => location.LevelInfos.Count);
+
+    /// <summary>The levels of one pass, tutorials included. Counted once.</summary>
+    public int LevelsCount =>
+        _levelsCount ??= TutorialLevelsCount + _locationInfos.Sum(location => location.LevelInfos.Count);
 
     public IEnumerable<CommonLocationInfo> AllLocations => _tutorialLocationInfos.Concat(_locationInfos);
     public CommonLocationInfo NextLocation => LocationByIndex(SavedLocationIndex + 1);
