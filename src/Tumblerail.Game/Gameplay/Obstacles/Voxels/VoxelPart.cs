@@ -9,7 +9,6 @@ public sealed class VoxelPart : Component, IFullInititable
     public static readonly MinMaxFloat DamageDefault = new(0.01f, 0.03f);
     public static readonly MinMaxFloat BreakForceDefault = new(1, 5);
 
-    private readonly List<DestructibleBlockVisual> _blocksToDestroy = [];
     private readonly List<VoxelParticleInfo> _destroyBlockInfos = [];
 
     /// <summary>The weakest impulse that does anything, and the strongest that a clamped hit counts as.</summary>
@@ -56,6 +55,9 @@ public sealed class VoxelPart : Component, IFullInititable
     private Vector3 _lastImpulse;
     private bool _shouldRefreshMesh;
 
+    /// <summary>None until the part has been given its blocks.</summary>
+    private BreakInfo? _breakInfo;
+
     /// <summary>Raised once, when the last block has gone.</summary>
     public event Action? OnBreak;
 
@@ -72,6 +74,8 @@ public sealed class VoxelPart : Component, IFullInititable
     public int Id { get; set; }
     public IReadOnlyDictionary<int, DestructibleBlockVisual> Blocks => _changePartInfo.Blocks;
     public int BlocksCount => Blocks.Count;
+    private List<DestructibleBlockVisual> Queue => _breakInfo!.Blocks;
+
     public bool CanBreakByRatio => _aliveRatioForFullBreak * _allBlocksCount > _aliveBlocksCount;
 
     public override void Validate()
@@ -88,7 +92,7 @@ public sealed class VoxelPart : Component, IFullInititable
     public void Dispose()
     {
         _changePartInfo.Dispose();
-        _blocksToDestroy.Clear();
+        _breakInfo?.Blocks.Clear();
         Enabled = false;
     }
 
@@ -125,7 +129,7 @@ public sealed class VoxelPart : Component, IFullInititable
     /// <summary>Call it once a frame.</summary>
     public void TryDestroyMarkedBlocks()
     {
-        if (--_currentCollisionRate > 0 || _blocksToDestroy.Count == 0)
+        if (--_currentCollisionRate > 0 || _breakInfo is not { Blocks.Count: > 0 })
             return;
 
         _currentCollisionRate = _collisionFrameRate;
@@ -140,7 +144,8 @@ public sealed class VoxelPart : Component, IFullInititable
     {
         Renderer.Enabled = true;
         Renderer.Material = _changePartInfo.Material;
-        _blocksToDestroy.Clear();
+        _breakInfo ??= new BreakInfo(BlocksCount);
+        Queue.Clear();
         _currentCollisionsCount = 0;
         _aliveBlocksCount = _allBlocksCount = BlocksCount;
         _shouldRefreshMesh = true;
@@ -149,26 +154,29 @@ public sealed class VoxelPart : Component, IFullInititable
 
     private bool TryCollideBlocks(VoxelCollideInfo hit, float radius)
     {
-        var markedBefore = _blocksToDestroy.Count;
+        if (_breakInfo is null)
+            return false;
+
+        var markedBefore = Queue.Count;
         var step = hit.Impulse.Normalized * _vectorMultiplierForNewCheck;
         for (var i = 0; i < _maxIterationCount; i++)
             if (FindBreakedBlock(hit.Point + step * i, radius) > _minimalDestroyBlockToNewCheck)
                 break;
-        return _blocksToDestroy.Count > markedBefore;
+        return Queue.Count > markedBefore;
     }
 
     private int FindBreakedBlock(Vector3 point, float radius)
     {
-        var (markedBefore, toWorld) = (_blocksToDestroy.Count, Transform.LocalToWorld);
+        var (markedBefore, toWorld) = (Queue.Count, Transform.LocalToWorld);
         foreach (var block in _changePartInfo.Blocks.Values)
         {
             var position = Vector3.Transform(block.LocalPosition, toWorld);
             if (block.IsOnQueueToDestroy || Vector3.Distance(position, point) > radius)
                 continue;
             block.IsOnQueueToDestroy = true;
-            _blocksToDestroy.Add(block);
+            Queue.Add(block);
         }
-        return _blocksToDestroy.Count - markedBefore;
+        return Queue.Count - markedBefore;
     }
 
     private void BreakCurrentInfo()
@@ -176,7 +184,7 @@ public sealed class VoxelPart : Component, IFullInititable
         _destroyBlockInfos.Clear();
         _currentCollisionsCount = 0;
         var positionSum = Vector3.Zero;
-        foreach (var block in _blocksToDestroy)
+        foreach (var block in Queue)
         {
             var position = Transform.TransformPoint(block.LocalPosition);
             _destroyBlockInfos.Add(new VoxelParticleInfo(position, block.Color));
@@ -186,11 +194,11 @@ public sealed class VoxelPart : Component, IFullInititable
         }
 
         // Only now, so that just the surviving neighbours hear of it.
-        foreach (var block in _blocksToDestroy)
+        foreach (var block in Queue)
             block.Damage();
 
-        var count = _blocksToDestroy.Count;
-        _blocksToDestroy.Clear();
+        var count = Queue.Count;
+        Queue.Clear();
         _aliveBlocksCount -= count;
         _shouldRefreshMesh = true;
         var batch = new VoxelBreakInfo(
@@ -214,7 +222,7 @@ public sealed class VoxelPart : Component, IFullInititable
     {
         if (BlocksCount > 0)
         {
-            _blocksToDestroy.AddRange(Blocks.Values);
+            Queue.AddRange(Blocks.Values);
             BreakCurrentInfo();
             ReportAliveRatio();
         }
@@ -237,5 +245,11 @@ public sealed class VoxelPart : Component, IFullInititable
         Renderer.Mesh = mesh;
         if (MeshCollider.Exists())
             MeshCollider.Mesh = mesh;
+    }
+
+    /// <summary>The blocks that the next batch destroys.</summary>
+    public sealed class BreakInfo(int capacity)
+    {
+        public List<DestructibleBlockVisual> Blocks { get; } = new(capacity);
     }
 }
