@@ -1,5 +1,4 @@
 using Quendral.ResourcesFramework;
-using Tumblerail.Game.Economy;
 
 namespace Tumblerail.Game.Meta;
 

@@ -1,5 +1,4 @@
 using Quendral.ResourcesFramework.Demo;
-using Tumblerail.Game.Economy;
 
 namespace Tumblerail.Game.Shop;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quendral.ResourcesFramework;
 using Quendral.ResourcesFramework.Demo;
-using Tumblerail.Game.Economy;
 
 namespace Tumblerail.Game.Ui;
 

@@ -1,7 +1,6 @@
 using Quendral.ResourcesFramework;
 using Quendral.ResourcesFramework.Demo;
 using Tumblerail.Engine.Saving;
-using Tumblerail.Game.Economy;
 
 namespace Tumblerail.Tests.Game.Economy;
 

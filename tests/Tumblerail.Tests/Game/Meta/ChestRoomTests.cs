@@ -1,5 +1,4 @@
 using Tumblerail.Engine.Services;
-using Tumblerail.Game.Economy;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Meta;
 using static Tumblerail.Tests.Game.Meta.MetaGame;

@@ -1,6 +1,5 @@
 using Quendral.ResourcesFramework.Demo;
 using Tumblerail.Engine.Services;
-using Tumblerail.Game.Economy;
 using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Ui;
 
