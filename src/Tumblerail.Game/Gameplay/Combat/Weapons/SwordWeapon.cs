@@ -67,16 +67,7 @@ public sealed class SwordWeapon : WeaponBase
     private AudioSystemAudioSource? _idleAudioSourceUnit;
     private AudioSystemAudioSource? _movingAudioSourceUnit;
 
-    public override bool IsBlockWeapon
-    {
-        get => base.IsBlockWeapon;
-        set
-        {
-            base.IsBlockWeapon = value;
-            if (value)
-                EndDragging();
-        }
-    }
+    protected override bool IsDragEndedByBlock => true;
 
     public override void Initialize()
     {

@@ -63,7 +63,12 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     public virtual bool IsBlockWeapon
     {
         get => !_isActive;
-        set => _isActive = !value;
+        set
+        {
+            _isActive = !value;
+            if (value && IsDragEndedByBlock)
+                EndDragging();
+        }
     }
 
     public BulletBase? CurrentBulletPrefab
@@ -77,6 +82,9 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     }
 
     protected LevelBase Level => _level ??= LevelBase.Current!;
+
+    /// <summary>Whether blocking ends a drag that is going on, rather than only pausing it.</summary>
+    protected virtual bool IsDragEndedByBlock => false;
 
     public override void Validate() => _animator ??= GetComponent<Animator>();
 

@@ -6,16 +6,7 @@ public abstract class PushingWeapon : WeaponBase
     [Authored]
     private ParticleSystem _pushingEffect = null!;
 
-    public override bool IsBlockWeapon
-    {
-        get => base.IsBlockWeapon;
-        set
-        {
-            base.IsBlockWeapon = value;
-            if (value)
-                EndDragging();
-        }
-    }
+    protected override bool IsDragEndedByBlock => true;
 
     /// <summary>Sounds while it sprays.</summary>
     protected virtual AudioSystemUnit? JetSound => _shootSound;

@@ -18,16 +18,7 @@ public sealed class BallWeapon : WeaponBase
 
     public override Transform SpawnBulletPoint => _bulletSpawnPoint;
 
-    public override bool IsBlockWeapon
-    {
-        get => base.IsBlockWeapon;
-        set
-        {
-            base.IsBlockWeapon = value;
-            if (value)
-                EndDragging();
-        }
-    }
+    protected override bool IsDragEndedByBlock => true;
 
     public override void Initialize()
     {
