@@ -17,12 +17,12 @@ public sealed class BossVisibilityController : Component, IFullInititable
 
     [Authored]
     private Color _defaultColor;
-    private Material? _material;
-    private Tween? _pulse;
+    private readonly List<VisualInfo> _shineInfos = [];
     private Routine? _switchShineCoroutine;
     private Routine? _disableShineCoroutine;
+    private bool _isActive;
 
-    public bool IsActive { get; private set; }
+    public bool IsActive => _isActive;
 
     public void Initialize() => RefreshShine();
 
@@ -30,23 +30,27 @@ public sealed class BossVisibilityController : Component, IFullInititable
 
     public void SetMaterial(Material material)
     {
-        _material = material;
+        _shineInfos.Clear();
+        _shineInfos.Add(new VisualInfo(material));
         RefreshShine();
     }
 
     /// <summary>Puts the rim back to its colour at rest.</summary>
     public void RefreshShine()
     {
-        _pulse?.Kill();
-        Shine(0);
+        foreach (var visual in _shineInfos)
+        {
+            visual.StopTweener();
+            Shine(visual.Material, 0);
+        }
     }
 
     public void SwitchShine(bool isActive)
     {
-        if (IsActive == isActive)
+        if (_isActive == isActive)
             return;
 
-        IsActive = isActive;
+        _isActive = isActive;
         _switchShineCoroutine?.Stop();
         if (isActive)
             _switchShineCoroutine = StartRoutine(Pulse());
@@ -72,12 +76,29 @@ public sealed class BossVisibilityController : Component, IFullInititable
     {
         while (true)
         {
-            _pulse?.Kill();
-            _pulse = Tween.Between(0, 1, _switchShineDuration, Shine).Eased(_switchShineCurve).InRealTime();
+            foreach (var visual in _shineInfos)
+            {
+                visual.StopTweener();
+                visual.CurrentTweener = Tween
+                    .Between(0, 1, _switchShineDuration, strength => Shine(visual.Material, strength))
+                    .Eased(_switchShineCurve)
+                    .InRealTime();
+            }
             yield return Wait.Seconds(_switchShineDuration);
         }
     }
 
-    private void Shine(float strength) =>
-        _material?.RimColor = Color.Lerp(_defaultColor, _shineInfo.ShadowColor, strength);
+    private void Shine(Material material, float strength) =>
+        material.RimColor = Color.Lerp(_defaultColor, _shineInfo.ShadowColor, strength);
+
+    /// <summary>A material that shines, with its running pulse.</summary>
+    private sealed class VisualInfo(Material material)
+    {
+        public readonly Material CurrentMaterial = material;
+
+        public Material Material => CurrentMaterial;
+        public Tween? CurrentTweener { get; set; }
+
+        public void StopTweener() => CurrentTweener?.Kill();
+    }
 }
