@@ -80,6 +80,7 @@ public class CharacterBase : Component, IFullInititable
 
     [Authored]
     protected CharacterColorInfo _colorInfo;
+    private bool _isBurning;
     protected int _killWeight;
     private bool _isCharacterVisibleByCamera;
     private LevelBase? _level;
@@ -113,7 +114,11 @@ public class CharacterBase : Component, IFullInititable
 
     /// <summary>How many kills its death counts for.</summary>
     public virtual int KillWeight => _killWeight;
-    public bool IsBurning { get; set; }
+    public bool IsBurning
+    {
+        get => _isBurning;
+        set => _isBurning = value;
+    }
 
     /// <summary>A fight has engaged it.</summary>
     public bool IsAttacked { get; set; }

@@ -17,6 +17,7 @@ public class HumanoidBase : CharacterBase
 
     [Authored]
     private RagdollController? _ragdollController;
+    private bool _isTargetActive;
 
     public CharacterAnimatorControllerBase AnimatorControllerBase => _animatorControllerBase;
     public CharacterCollisionController CharacterCollisionController => _characterCollisionController;
@@ -25,13 +26,13 @@ public class HumanoidBase : CharacterBase
     /// <summary>Whether a tutorial's marker points at it.</summary>
     public bool IsTargetActive
     {
-        get;
+        get => _isTargetActive;
         set
         {
-            if (!_isTutorActive || field == value || _objectConnectorTransform is not { } target)
+            if (!_isTutorActive || _isTargetActive == value || _objectConnectorTransform is not { } target)
                 return;
 
-            field = value;
+            _isTargetActive = value;
             if (value)
                 Level.TransformWorldObjectConnector?.AddTarget(target);
             else

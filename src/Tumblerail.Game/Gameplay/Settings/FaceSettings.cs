@@ -20,7 +20,9 @@ public sealed class FaceSettings : ConfigurationAsset
 
     /// <summary>The face goes once less than this share of the head's blocks is left.</summary>
     [Authored]
-    public float RationToFaceTurnOff { get; private set; } = 0.5f;
+    private float _rationToFaceTurnOff = 0.5f;
+
+    public float RationToFaceTurnOff => _rationToFaceTurnOff;
 
     public Material? FaceByType(FaceType type) => _faceInfos.Find(info => info.FaceType == type).Face;
 }

@@ -7,7 +7,11 @@ public record struct RagdollInfo(WeaponBase? Weapon, float Drag, float AngularDr
 [Authored]
 public sealed class RagdollSettings : ScriptableSingleton<RagdollSettings>
 {
-    public List<RagdollInfo> RagdollInfos { get; private set; } = [];
-    public int ForceIterationCount { get; private set; }
-    public Curve ForceCurve { get; private set; } = Curve.One;
+    private List<RagdollInfo> _ragdollInfos = [];
+    private int _forceIterationCount;
+    private Curve _forceCurve = Curve.One;
+
+    public List<RagdollInfo> RagdollInfos => _ragdollInfos;
+    public int ForceIterationCount => _forceIterationCount;
+    public Curve ForceCurve => _forceCurve;
 }

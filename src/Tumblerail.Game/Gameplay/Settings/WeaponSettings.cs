@@ -5,10 +5,11 @@ public sealed class WeaponSettings : ScriptableSingleton<WeaponSettings>
 {
     public const string WeaponMethod = nameof(AvailableWeaponsNames);
 
+    [Authored]
+    private List<WeaponInfo> _weaponsInfos = [];
     private string[] _availableWeaponsNames = [];
 
-    [Authored]
-    public List<WeaponInfo> WeaponsInfos { get; private set; } = [];
+    public List<WeaponInfo> WeaponsInfos => _weaponsInfos;
 
     public static string[] AvailableWeaponsNames() =>
         Instance._availableWeaponsNames.Length == Instance.WeaponsInfos.Count

@@ -25,6 +25,9 @@ public sealed class EnemyAnimatorController : CharacterAnimatorControllerBase
     private const string UpperBodyMoveAnimationName = "UpperBodyMoveDefault";
 
     [Authored]
+    private IdleState _startIdleState;
+
+    [Authored]
     private List<IdleInfo> _idleInfos = [];
 
     [Authored]
@@ -42,8 +45,11 @@ public sealed class EnemyAnimatorController : CharacterAnimatorControllerBase
     [Authored]
     private bool _useUpperBodyLayer;
 
-    [Authored]
-    public IdleState StartIdleState { get; set; }
+    public IdleState StartIdleState
+    {
+        get => _startIdleState;
+        set => _startIdleState = value;
+    }
 
     public override void Initialize()
     {

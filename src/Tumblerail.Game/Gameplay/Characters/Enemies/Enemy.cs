@@ -39,6 +39,12 @@ public class Enemy : HumanoidBase
     private List<MeshRenderer?> _meshRenderers = [];
 
     [Authored]
+    private CharacterColorType _characterColorType;
+
+    [Authored]
+    private DefaultSkinReward? _currentSkin;
+
+    [Authored]
     private CharacterSkinController? _characterSkinController;
 
     [Authored]
@@ -66,11 +72,17 @@ public class Enemy : HumanoidBase
     private bool _isPanic;
     private Routine? _attackRoutine;
 
-    [Authored]
-    public CharacterColorType CharacterColorType { get; set; }
+    public CharacterColorType CharacterColorType
+    {
+        get => _characterColorType;
+        set => _characterColorType = value;
+    }
 
-    [Authored]
-    public DefaultSkinReward? CurrentSkin { get; set; }
+    public DefaultSkinReward? CurrentSkin
+    {
+        get => _currentSkin;
+        set => _currentSkin = value;
+    }
     public bool IsMinion { get; set; }
 
     /// <summary>Whether it could still start an attack.</summary>
@@ -85,7 +97,7 @@ public class Enemy : HumanoidBase
     public override void Initialize()
     {
         _colorInfo =
-            GameManager.Instance.GetConfig<CharacterColorSettings>()?.ColorByType(CharacterColorType)
+            GameManager.Instance.GetConfig<CharacterColorSettings>()?.ColorByType(_characterColorType)
             ?? default;
         base.Initialize();
         _faceController?.Initialize();

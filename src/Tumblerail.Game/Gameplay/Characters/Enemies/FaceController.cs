@@ -14,10 +14,11 @@ public sealed class FaceController : Component, IFullInititable
 
     [Authored]
     private int _headId;
+    private FaceType _currentFaceType;
     private Routine? _delayedRefreshFace;
     private DestructibleObstaclePart? _headPart;
 
-    public FaceType CurrentFaceType { get; private set; }
+    public FaceType CurrentFaceType => _currentFaceType;
 
     public void Initialize()
     {
@@ -32,17 +33,17 @@ public sealed class FaceController : Component, IFullInititable
     public void RefreshFace(FaceType newFace)
     {
         _delayedRefreshFace?.Stop();
-        CurrentFaceType = newFace;
+        _currentFaceType = newFace;
         _face.Material = _faceSettings.FaceByType(newFace);
     }
 
     /// <summary>Shows a face for some game seconds, then the one before it again.</summary>
     public void RefreshFace(FaceType newFace, float time)
     {
-        if (newFace == CurrentFaceType)
+        if (newFace == _currentFaceType)
             return;
 
-        var previous = CurrentFaceType;
+        var previous = _currentFaceType;
         RefreshFace(newFace);
         _delayedRefreshFace = this.After(time, () => RefreshFace(previous));
     }

@@ -13,7 +13,9 @@ public class HealthComponent : Component, IFullInititable
 
     [Authored]
     private DamageType _notAffectedDamageType;
+    private DamageInfo _lastDamageInfo;
     private float _currentHealth;
+    private LevelBase? _level;
 
     public event Action<float>? OnHealthChanged;
     public event Action? OnKill;
@@ -41,7 +43,7 @@ public class HealthComponent : Component, IFullInititable
     }
 
     public float HealthRation => _currentHealth / _startHealth;
-    public DamageInfo LastDamageInfo { get; private set; }
+    public DamageInfo LastDamageInfo => _lastDamageInfo;
     public RigidBody? HipsRigidbody => _character.HipsRigidbody;
     public Enemy? Enemy => _character as Enemy;
 
@@ -49,7 +51,11 @@ public class HealthComponent : Component, IFullInititable
 
     public override void Validate() => _character ??= GetComponent<CharacterBase>()!;
 
-    public void Initialize() => CurrentHealth = _startHealth;
+    public void Initialize()
+    {
+        _level = LevelBase.Current;
+        CurrentHealth = _startHealth;
+    }
 
     public void Dispose() { }
 
@@ -65,7 +71,7 @@ public class HealthComponent : Component, IFullInititable
 
         if (info.IsOneShot)
             info.Damage = _currentHealth;
-        LastDamageInfo = info;
+        _lastDamageInfo = info;
         CurrentHealth -= info.Damage;
 
         if (Enemy is { } enemy)
@@ -96,7 +102,7 @@ public class HealthComponent : Component, IFullInititable
     /// <summary>Spares the player during a boss fight, where only damage counts.</summary>
     public void Kill(DamageType type = DamageType.Default, bool useTimeScaleOnKill = true)
     {
-        if (_character.Team != CharacterTeam.Player || _character.Level.LevelStatus != LevelStatus.Boss)
+        if (_character.Team != CharacterTeam.Player || _level?.LevelStatus != LevelStatus.Boss)
             TryDamage(Lethal(type, useTimeScaleOnKill));
     }
 

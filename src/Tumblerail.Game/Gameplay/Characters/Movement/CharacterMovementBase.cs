@@ -16,10 +16,11 @@ public class CharacterMovementBase : Component, IFullInititable
 
     [Authored]
     private float _rotationSpeed;
+    private bool _isActive;
     protected bool _isSlowDowning;
     private float _currentMoveSpeed;
 
-    public bool IsActive { get; private set; }
+    public bool IsActive => _isActive;
     public virtual Vector3 Position => Transform.Position;
     public virtual float MoveSpeed => _currentMoveSpeed;
 
@@ -33,19 +34,19 @@ public class CharacterMovementBase : Component, IFullInititable
 
     public virtual void Dispose()
     {
-        IsActive = false;
+        _isActive = false;
         SwitchKinematic(true);
         Enabled = false;
     }
 
-    public virtual void StartMatch() => IsActive = true;
+    public virtual void StartMatch() => _isActive = true;
 
     public virtual void SwitchMovement(bool isActive)
     {
         if (!Enabled)
             return;
 
-        IsActive = isActive;
+        _isActive = isActive;
         if (!isActive)
             _mainRigidbody.Velocity = Vector3.Zero;
         SwitchKinematic(!isActive);

@@ -16,6 +16,7 @@ public sealed class StaticCharacterMovement : CharacterMovementBase
 
     [Authored]
     private IdleRotateComponent? _idleRotateComponent;
+    private bool _isFocused;
 
     public event Action<bool>? OnFocusedChanged;
 
@@ -27,12 +28,12 @@ public sealed class StaticCharacterMovement : CharacterMovementBase
 
     public bool IsFocused
     {
-        get;
+        get => _isFocused;
         private set
         {
-            if (field == value)
+            if (_isFocused == value)
                 return;
-            field = value;
+            _isFocused = value;
             OnFocusedChanged?.Invoke(value);
         }
     }

@@ -6,18 +6,30 @@ public sealed class CharacterRootController : Component
     [Authored]
     private CharacterBase _character = null!;
     private Transform _cameraTransform = null!;
+    private Transform _characterTransform = null!;
+    private Transform _characterMainTransform = null!;
+    private Transform _transform = null!;
 
     public override void Validate() => _character ??= GetComponentInParent<CharacterBase>()!;
 
-    protected override void OnStart() => _cameraTransform = _character.Level.CameraController.Transform;
+    protected override void OnStart() =>
+        (_cameraTransform, _characterTransform, _characterMainTransform, _transform) = (
+            _character.Level.CameraController.Transform,
+            _character.Transform,
+            _character.MainTransform,
+            Transform
+        );
 
     protected override void LateUpdate()
     {
-        var main = _character.MainTransform;
-        if (main != _character.Transform)
-            main.LocalPosition = Vector3.LerpClamped(main.LocalPosition, Vector3.Zero, Clock.Current.Delta);
+        if (_characterMainTransform != _characterTransform)
+            _characterMainTransform.LocalPosition = Vector3.LerpClamped(
+                _characterMainTransform.LocalPosition,
+                Vector3.Zero,
+                Clock.Current.Delta
+            );
 
-        var heading = _cameraTransform.LocalEulerAngles.Y - _character.Transform.LocalEulerAngles.Y;
-        Transform.LocalEulerAngles = Transform.LocalEulerAngles.SetY(heading);
+        var heading = _cameraTransform.LocalEulerAngles.Y - _characterTransform.LocalEulerAngles.Y;
+        _transform.LocalEulerAngles = _transform.LocalEulerAngles.SetY(heading);
     }
 }

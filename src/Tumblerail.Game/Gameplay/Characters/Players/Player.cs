@@ -17,7 +17,14 @@ public sealed class Player : HumanoidBase
 
     [Authored]
     private CharacterRootController _characterRootController = null!;
+
+    /// <summary>Whether the look follows its target up and down too.</summary>
+    [Authored]
+    private bool _isVerticalLook;
+    private float _currentProgress;
+    private Vector3 _defaultLocalRotation;
     private Vector3 _defaultForward;
+    private Transform? _focusedTarget;
 
     public event Action<float>? OnProgressChanged;
 
@@ -28,12 +35,20 @@ public sealed class Player : HumanoidBase
 
     /// <summary>Turned the way the camera looks.</summary>
     public Transform LookPoint => _lookPoint;
-    public Transform? FocusedTarget { get; set; }
-    public Vector3 DefaultLocalRotation { get; private set; }
+    public Transform? FocusedTarget
+    {
+        get => _focusedTarget;
+        set => _focusedTarget = value;
+    }
 
-    /// <summary>Whether the look follows its target up and down too.</summary>
-    [Authored]
-    public bool IsVerticalLook { get; set; }
+    public Vector3 DefaultLocalRotation => _defaultLocalRotation;
+
+    public bool IsVerticalLook
+    {
+        get => _isVerticalLook;
+        set => _isVerticalLook = value;
+    }
+
     public bool ShouldCalculateTargetForward { get; set; } = true;
     public bool IsDefaultForward { get; set; } = true;
 
@@ -47,10 +62,10 @@ public sealed class Player : HumanoidBase
     /// <summary>How far through the level, from 0 to 1.</summary>
     public float CurrentProgress
     {
-        get;
+        get => _currentProgress;
         set
         {
-            field = value;
+            _currentProgress = value;
             OnProgressChanged?.Invoke(value);
         }
     }
@@ -69,7 +84,7 @@ public sealed class Player : HumanoidBase
 
     public override void Initialize()
     {
-        (DefaultLocalRotation, _defaultForward) = (LocalRotation, LocalForward);
+        (_defaultLocalRotation, _defaultForward) = (LocalRotation, LocalForward);
         base.Initialize();
         SwitchSpeedlinesActivity(false);
         AnimatorControllerBase.SwitchActivity(false);

@@ -18,6 +18,7 @@ public sealed class PlayerMovement : HumanoidMovementBase
     private Vector3 _oldPosition;
     private Vector3 _additionalRotation;
     private int _currentSplineIndex = -1;
+    private Transform? _currentFocusedTarget;
     private Tween? _returnRotateTweener;
     private Vector3 _targetPosition;
     private HapticSettings? _hapticSettings;
@@ -25,7 +26,7 @@ public sealed class PlayerMovement : HumanoidMovementBase
     public bool IsMoveBySpline { get; private set; }
 
     /// <summary>The look point of the last spline that had one.</summary>
-    public Transform? CurrentFocusedTarget { get; private set; }
+    public Transform? CurrentFocusedTarget => _currentFocusedTarget;
     public override float MoveSpeed => (_currentSpline?.MoveSpeed ?? 0) * Clock.Current.TimeScale;
     public Player Player => (Player)_character;
     public bool IsFinalSpline => _currentSplineIndex + 1 == _splines.Length;
@@ -186,7 +187,7 @@ public sealed class PlayerMovement : HumanoidMovementBase
 
         if (newSpline.LookPoint is not { } lookPoint)
             return;
-        CurrentFocusedTarget = lookPoint;
+        _currentFocusedTarget = lookPoint;
         if (IsActive)
             Player.FocusedTarget = lookPoint;
     }

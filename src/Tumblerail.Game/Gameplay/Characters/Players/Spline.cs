@@ -54,9 +54,10 @@ public sealed class Spline : Component, IFullInititable
     [Authored]
     private AudioSystemUnit? _finishSound;
     private float _prevCameraSize = -1;
+    private BezierDataInfo _currentDataInfo;
 
     /// <summary>Where the points were at the last refresh. The ride follows this, not the live points.</summary>
-    public BezierDataInfo BezierDataInfo { get; private set; }
+    public BezierDataInfo BezierDataInfo => _currentDataInfo;
     public MoveType MoveType => _moveType;
     public float EntryWaitDuration => _entryWaitDuration;
     public float ExitWaitDuration => _exitWaitDuration;
@@ -77,7 +78,7 @@ public sealed class Spline : Component, IFullInititable
             _bezierData.Point2.SetYPosition(_bezierData.Point1.Position.Y);
             _bezierData.Point3.SetYPosition(_bezierData.Point1.Position.Y);
         }
-        BezierDataInfo = _bezierData.Info;
+        _currentDataInfo = _bezierData.Info;
     }
 
     /// <summary>Starts the curve where the character is, so that the ride goes on without a jolt.</summary>

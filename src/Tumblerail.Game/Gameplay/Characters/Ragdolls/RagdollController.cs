@@ -80,6 +80,7 @@ public class RagdollController : Component, IFullInititable
     private bool _isRagdoll = true;
     private bool _isCollideGround;
     private Routine? _getUpRoutine;
+    private RagdollState _state;
     private float _currentForce;
 
     public event Action<GetUpState>? OnGetUpEvent;
@@ -95,7 +96,7 @@ public class RagdollController : Component, IFullInititable
     public RigidBody Hips => _hips;
     public int ForceIterationCount => _forceIterationsCount;
     public Curve ForceCurve => _forceCurve;
-    public RagdollState State { get; private set; }
+    public RagdollState State => _state;
 
     public bool IsRagdoll
     {
@@ -110,7 +111,7 @@ public class RagdollController : Component, IFullInititable
             foreach (var part in _parts)
                 part.Rigidbody?.FrozenAxes = value ? FrozenAxes.None : FrozenAxes.All;
             if (!value)
-                State = RagdollState.Puppet;
+                _state = RagdollState.Puppet;
         }
     }
 
@@ -271,14 +272,14 @@ public class RagdollController : Component, IFullInititable
             return;
 
         var speed = _hips.Velocity.Length();
-        if (State == RagdollState.Fall && speed < _magnitudeToGetUp && _isCollideGround)
+        if (_state == RagdollState.Fall && speed < _magnitudeToGetUp && _isCollideGround)
         {
-            State = RagdollState.Lies;
+            _state = RagdollState.Lies;
             OnLiesEvent?.Invoke();
             _getUpRoutine?.Stop();
             _getUpRoutine = this.After(_getUpDelay, StartGettingUp);
         }
-        else if (State == RagdollState.Lies && (speed > _magnitudeToGetUp || !_isCollideGround))
+        else if (_state == RagdollState.Lies && (speed > _magnitudeToGetUp || !_isCollideGround))
         {
             Fall();
             _getUpRoutine?.Stop();
@@ -287,7 +288,7 @@ public class RagdollController : Component, IFullInititable
 
     private void Fall()
     {
-        State = RagdollState.Fall;
+        _state = RagdollState.Fall;
         OnFall?.Invoke();
     }
 
@@ -302,14 +303,14 @@ public class RagdollController : Component, IFullInititable
     {
         OnPrepareGetUpEvent?.Invoke();
         OnGetUpEvent?.Invoke(side);
-        State = RagdollState.GetUp;
+        _state = RagdollState.GetUp;
         IsRagdoll = false;
         _getUpRoutine = this.After(_getUpDuration, FinishGettingUp);
     }
 
     private void FinishGettingUp()
     {
-        State = RagdollState.Puppet;
+        _state = RagdollState.Puppet;
         _character.SwitchMoveActivity(true);
     }
 

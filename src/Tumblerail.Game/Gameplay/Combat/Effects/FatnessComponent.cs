@@ -15,14 +15,15 @@ public sealed class FatnessComponent : WeaponIteractComponent
     [Authored]
     private int _blendsCount;
     private Tween? _changeTween;
+    private float _fatness;
 
     /// <summary>From 0 to 100.</summary>
     public float Fatness
     {
-        get;
+        get => _fatness;
         set
         {
-            field = value;
+            _fatness = value;
             for (var shape = 0; shape < _blendsCount; shape++)
                 _body?.SetBlendShapeWeight(shape, value);
         }

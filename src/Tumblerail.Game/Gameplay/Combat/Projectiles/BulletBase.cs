@@ -74,6 +74,7 @@ public class BulletBase : Component, IContactListener, ITriggerListener
     [Authored]
     protected bool _isActive;
     protected bool _isDestroyed;
+    protected bool _isWeaponSpawn;
     protected bool _isRaycasting = true;
     private readonly List<CharacterBase> _hitCharacters = [];
     private Routine? _lifetime;
@@ -84,7 +85,10 @@ public class BulletBase : Component, IContactListener, ITriggerListener
     public Transform? Root => _root;
 
     /// <summary>Fired by a weapon, not placed in the level.</summary>
-    public bool IsWeaponSpawn { get; set; }
+    public bool IsWeaponSpawn
+    {
+        set => _isWeaponSpawn = value;
+    }
 
     /// <summary>The team of whoever fired it.</summary>
     public CharacterTeam Team { get; set; }

@@ -29,7 +29,7 @@ public sealed class Knife : SpinningBullet
 
     protected override void OnStart()
     {
-        if (!IsWeaponSpawn)
+        if (!_isWeaponSpawn)
             SwitchActivity(false);
     }
 

@@ -27,14 +27,14 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
         if (_character.Level.LevelGameMode == GameModes.Sword)
         {
             SetWeapon(SwordSkinResourceHandler.Instance.UsedSkinReward);
-            SwordSkinResourceHandler.Instance.OnChangeUsedSkin += SetWeapon;
+            SwordSkinResourceHandler.Instance.OnChangeUsedSkin += OnOnChangeWeapons;
         }
         else
         {
             SetWeapon(WeaponSkinResourceHandler.Instance.UsedSkinReward);
-            WeaponSkinResourceHandler.Instance.OnChangeUsedSkin += SetWeapon;
+            WeaponSkinResourceHandler.Instance.OnChangeUsedSkin += OnOnChangeWeapons;
         }
-        HandsSkinResourceHandler.Instance.OnChangeUsedSkin += SetHands;
+        HandsSkinResourceHandler.Instance.OnChangeUsedSkin += OnOnChangeHands;
         EventsManager.Instance.Subscribe(EventKeys.GameDraggingStart, this);
         EventsManager.Instance.Subscribe(EventKeys.GameDraggingEnd, this);
     }
@@ -43,9 +43,9 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
     {
         base.Dispose();
         Listen(false);
-        SwordSkinResourceHandler.Instance.OnChangeUsedSkin -= SetWeapon;
-        WeaponSkinResourceHandler.Instance.OnChangeUsedSkin -= SetWeapon;
-        HandsSkinResourceHandler.Instance.OnChangeUsedSkin -= SetHands;
+        SwordSkinResourceHandler.Instance.OnChangeUsedSkin -= OnOnChangeWeapons;
+        WeaponSkinResourceHandler.Instance.OnChangeUsedSkin -= OnOnChangeWeapons;
+        HandsSkinResourceHandler.Instance.OnChangeUsedSkin -= OnOnChangeHands;
         EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingStart, this);
         EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingEnd, this);
     }
@@ -100,6 +100,10 @@ public sealed class PlayerWeaponController : WeaponControllerBase, IEventHandler
             weapon.EndDragging();
         _isDragging = isPressed;
     }
+
+    private void OnOnChangeWeapons(ISkinReward? reward) => SetWeapon(reward);
+
+    private void OnOnChangeHands(ISkinReward? reward) => SetHands(reward);
 
     // A drag that a block cut off is over: the next press starts a new one.
     private void Listen(bool isListening)

@@ -14,15 +14,21 @@ public class WeaponControllerBase : Component, IFullInititable
 
     [Authored]
     private bool _isBlockWeapon;
+    private WeaponInfo? _currentWeaponInfo;
+    private bool _isInspect;
     private Routine? _pendingStep;
 
     public event Action<WeaponBase>? OnWeaponChanged;
 
     public WeaponBase? CurrentWeapon => _currentWeapon.Exists() ? _currentWeapon : null;
-    public WeaponInfo? CurrentWeaponInfo { get; private set; }
+    public WeaponInfo? CurrentWeaponInfo => _currentWeaponInfo;
 
     /// <summary>The next weapon is looked over as it comes up.</summary>
-    public bool IsInspect { get; set; }
+    public bool IsInspect
+    {
+        get => _isInspect;
+        set => _isInspect = value;
+    }
 
     public virtual bool IsBlockWeapon
     {
@@ -70,7 +76,7 @@ public class WeaponControllerBase : Component, IFullInititable
 
         weapon.Hide(isForce);
         NextStep(
-            isForce ? 0 : CurrentWeaponInfo?.HideWeaponTime ?? 0,
+            isForce ? 0 : _currentWeaponInfo?.HideWeaponTime ?? 0,
             () =>
             {
                 weapon.Dispose();
@@ -86,7 +92,7 @@ public class WeaponControllerBase : Component, IFullInititable
 
     public virtual void ShowWeapon(WeaponInfo info, bool isForce, Action? callback = null)
     {
-        CurrentWeaponInfo = info;
+        _currentWeaponInfo = info;
         var weapon = _currentWeapon = info.WeaponPrefab.Instantiate(_weaponRoot ?? Transform);
         weapon.IsBlockWeapon = IsBlockWeapon;
         OnWeaponChanged?.Invoke(weapon);
@@ -97,9 +103,9 @@ public class WeaponControllerBase : Component, IFullInititable
             weapon.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         weapon.CharacterOwner = _character;
         weapon.Animator?.Play("Show", normalizedTime: isForce ? 1 : 0);
-        if (IsInspect)
+        if (_isInspect)
             weapon.Inspect();
-        IsInspect = false;
+        _isInspect = false;
         weapon.Initialize();
         callback?.Invoke();
     }

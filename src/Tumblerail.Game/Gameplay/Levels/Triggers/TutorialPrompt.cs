@@ -11,7 +11,7 @@ internal static class TutorialPrompt
             return;
 
         reader.Initialize();
-        reader.OnPointerDownEvent += Pressed;
+        reader.OnPointerDownEvent += InputReaderOnPointerDownEvent;
         level.OnLevelDisposed += StopReading;
 
         // Blocking ends a drag that is going on, so that the closing press starts a fresh one.
@@ -19,7 +19,7 @@ internal static class TutorialPrompt
         player.WeaponControllerBase.IsBlockWeapon = false;
         ScreensManager.Instance.ShowScreen<TutorialScreenBase>(new TutorialShowInfo { Type = type });
 
-        void Pressed(Vector2 position)
+        void InputReaderOnPointerDownEvent(Vector2 position)
         {
             StopReading();
             if (!level.IsOver)
@@ -28,7 +28,7 @@ internal static class TutorialPrompt
 
         void StopReading()
         {
-            reader.OnPointerDownEvent -= Pressed;
+            reader.OnPointerDownEvent -= InputReaderOnPointerDownEvent;
             level.OnLevelDisposed -= StopReading;
             reader.Dispose();
         }
