@@ -6,7 +6,11 @@ public sealed class SoundSettings : ConfigurationAsset
 {
     public AudioSystemUnit? WinSound { get; private set; }
     public AudioSystemUnit? LoseSound { get; private set; }
-    public AudioSystemUnit? ExplosionSound { get; private set; }
-    public AudioSystemUnit? PunchSoundOnKillingPlayer { get; private set; }
-    public AudioSystemUnit? KillSound { get; private set; }
+    private AudioSystemUnit? _explosionSound;
+    private AudioSystemUnit? _punchSoundOnKillingPlayer;
+    private AudioSystemUnit? _killSounds;
+
+    public AudioSystemUnit? ExplosionSound => _explosionSound;
+    public AudioSystemUnit? PunchSoundOnKillingPlayer => _punchSoundOnKillingPlayer;
+    public AudioSystemUnit? KillSound => _killSounds;
 }

@@ -51,6 +51,7 @@ public sealed class PuppetController : Component, IFullInititable
     [Authored]
     private bool _useForce = true;
 
+    private List<RagdollMuscleGroup> _currentRagdollMuscleGroups = [];
     private bool _leftLegRemoved;
     private bool _rightLegRemoved;
     private float _currentForce;
@@ -91,6 +92,7 @@ public sealed class PuppetController : Component, IFullInititable
         _balanceBehaviour.LostBalance += OnFall;
         PuppetState = PuppetState.Alive;
         _activeRagdoll.PinWeight = _pinWeight;
+        _currentRagdollMuscleGroups = _ragdollMuscleGroups;
         RefreshCharacterMove();
     }
 
@@ -133,12 +135,12 @@ public sealed class PuppetController : Component, IFullInititable
             return;
         }
 
-        var index = _ragdollMuscleGroups.FindIndex(each => each.Muscles.Contains(entity));
+        var index = _currentRagdollMuscleGroups.FindIndex(each => each.Muscles.Contains(entity));
         if (index < 0)
             return;
 
-        var group = _ragdollMuscleGroups[index];
-        _ragdollMuscleGroups.RemoveAt(index);
+        var group = _currentRagdollMuscleGroups[index];
+        _currentRagdollMuscleGroups.RemoveAt(index);
         entity.Character.HealthComponent.TryDamage();
         for (var frame = 1; frame <= ForceIterationCount; frame++)
         {
@@ -186,7 +188,7 @@ public sealed class PuppetController : Component, IFullInititable
 
         if (_useForce && hasPushed)
             BehaviourState = BalanceState.Unpinned;
-        _ragdollMuscleGroups.Add(group);
+        _currentRagdollMuscleGroups.Add(group);
     }
 
     private void Lose(RagdollMuscleGroup group, Muscle muscle)
