@@ -41,6 +41,7 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     private BulletBase? _currentBulletPrefab;
     protected bool _isShooting;
     protected Vector2 _currentScreenOffset;
+    private Vector2 _screenSize;
     protected Camera _camera = null!;
     protected HapticSettings? _hapticSettings;
     private Tween? _rotateTweener;
@@ -92,8 +93,9 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     {
         Level.OnLevelFinished += OnOnLevelFinished;
         _camera = Level.CameraController.CurrentCamera;
+        _screenSize = Screen.Size;
         _currentScreenOffset =
-            _shotOffset / new Vector2(DefaultWidthScreenSize, DefaultHeightScreenSize) * Screen.Size;
+            _shotOffset / new Vector2(DefaultWidthScreenSize, DefaultHeightScreenSize) * _screenSize;
         _hapticSettings = GameManager.Instance.GetConfig<HapticSettings>();
         _skinController?.Initialize();
     }
@@ -155,7 +157,7 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     {
         isHit = false;
         var pointer = Pointers.Current.Position + _currentScreenOffset;
-        if (!Screen.Area.Contains(pointer))
+        if (!new Rect(0, 0, _screenSize.X, _screenSize.Y).Contains(pointer))
             return Transform.Position + Transform.Forward * _shotDistance;
 
         var ray = _camera.ScreenPointToRay(pointer);

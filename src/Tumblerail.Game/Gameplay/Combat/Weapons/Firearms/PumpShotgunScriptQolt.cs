@@ -27,6 +27,8 @@ public sealed class PumpShotgunScriptQolt : WeaponBase
     [Authored]
     private ShotgunSpawnpoints Spawnpoints;
     private bool _outOfAmmo;
+    private Routine? _casingCoroutine;
+    private Routine? _autoReloadCoroutine;
 
     public override void Initialize()
     {
@@ -39,6 +41,13 @@ public sealed class PumpShotgunScriptQolt : WeaponBase
             );
         if (_initializeBuckshotForPool is { } buckshot)
             PoolManager.Instance.InitializePoolForObject(buckshot, _initializeBuckshotCount, whenEmpty: true);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _casingCoroutine?.Stop();
+        _autoReloadCoroutine?.Stop();
     }
 
     public override void EndDragging()
@@ -62,14 +71,14 @@ public sealed class PumpShotgunScriptQolt : WeaponBase
     public override void Reload()
     {
         _outOfAmmo = true;
-        StartRoutine(AutoReload());
+        _autoReloadCoroutine = StartRoutine(AutoReload());
     }
 
     private void Fire(Vector3 shotPoint, bool isHit)
     {
         LoadBullet(Prefabs.bulletPrefab, Spawnpoints.bulletSpawnPoint, shotPoint, isHit).Initialize();
         ShowShotEffect(Spawnpoints.bulletSpawnPoint);
-        StartRoutine(EjectCasing());
+        _casingCoroutine = StartRoutine(EjectCasing());
         _outOfAmmo = true;
         this.After(_delayBetweenShots, () => _outOfAmmo = false);
     }
