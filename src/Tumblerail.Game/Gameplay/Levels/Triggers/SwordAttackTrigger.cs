@@ -25,8 +25,6 @@ public sealed class SwordAttackTrigger : AttackTriggerBase
     private Routine? _postKillCoroutine;
     private int _slicedObjectCount;
 
-    public List<SliceableObject> SliceObjects => _sliceObjects;
-
     private CameraController Camera => _player.Level.CameraController;
 
     private SliceableObject? NearestObjectSlicer =>
