@@ -55,6 +55,20 @@ public class EnemyTests
         Assert.False(far.CharacterMovementBase.IsActive);
     }
 
+    [Fact]
+    public void A_dead_enemy_cannot_be_set_walking_again()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 16));
+        var enemy = arena.Find<Enemy>("A");
+        Assert.True(enemy.CharacterMovementBase.IsActive);
+
+        enemy.Hit(100);
+        enemy.SwitchMoveActivity(true);
+        arena.Game.Run(0.5);
+
+        Assert.False(enemy.CharacterMovementBase.IsActive);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
