@@ -14,10 +14,13 @@ public enum GameState
     Revive,
 }
 
+/// <summary>A callback for entering a state from one earlier state.</summary>
+public sealed record GameStateSwitchInfo(GameState PrevState, Action? Callback);
+
 /// <summary>Holds the one state that the game is in, and tells when it changes.</summary>
 public class GameStateManager : SingletonSceneObjectResource<GameStateManager>
 {
-    private readonly Dictionary<(GameState State, GameState PrevState), Action?> _registeredStates = [];
+    private readonly Dictionary<GameState, List<GameStateSwitchInfo>> _registeredStates = [];
 
     /// <summary>Raised after the transition's callback, with the state as it is by then.</summary>
     public event Action<GameState>? OnGameStateChanged;
@@ -33,7 +36,11 @@ public class GameStateManager : SingletonSceneObjectResource<GameStateManager>
                 return;
 
             (PrevState, field) = (field, value);
-            _registeredStates.GetValueOrDefault((value, PrevState))?.Invoke();
+            var prevState = PrevState;
+            _registeredStates
+                .GetValueOrDefault(value)
+                ?.Find(info => info.PrevState == prevState)
+                ?.Callback?.Invoke();
             OnGameStateChanged?.Invoke(field);
         }
     }
@@ -48,6 +55,10 @@ public class GameStateManager : SingletonSceneObjectResource<GameStateManager>
     }
 
     /// <summary>Only the first callback registered for a pair of states runs.</summary>
-    protected void RegisterState(GameState state, GameState prevState, Action? callback) =>
-        _registeredStates.TryAdd((state, prevState), callback);
+    protected void RegisterState(GameState state, GameState prevState, Action? callback)
+    {
+        if (!_registeredStates.TryGetValue(state, out var switches))
+            _registeredStates[state] = switches = [];
+        switches.Add(new(prevState, callback));
+    }
 }
