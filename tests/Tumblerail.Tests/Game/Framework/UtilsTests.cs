@@ -21,6 +21,24 @@ public sealed class UtilsTests
     public void Class_names_become_snake_case(string name, string snake) =>
         Assert.Equal(snake, name.ToSnakeCase());
 
+    [Theory]
+    [InlineData(2.5f, ValueRoundType.Round, 2)]
+    [InlineData(3.5f, ValueRoundType.Round, 4)]
+    [InlineData(-2.5f, ValueRoundType.Round, -2)]
+    [InlineData(-1.2f, ValueRoundType.RoundUp, -1)]
+    [InlineData(-1.2f, ValueRoundType.RoundDown, -2)]
+    [InlineData(float.PositiveInfinity, ValueRoundType.RoundUp, int.MinValue)]
+    public void Rounding_takes_halves_to_the_even_neighbour(float value, ValueRoundType rule, int rounded) =>
+        Assert.Equal(rounded, MathUtils.RoundToInt(value, rule));
+
+    [Fact]
+    public void Axis_masks_keep_only_their_components_and_tolerance_is_strict()
+    {
+        Assert.Equal(new Vector3(1, 0, 3), new Vector3(1, 2, 3).CorrectAxis(VectorAxis.X | VectorAxis.Z));
+        Assert.False(Vector3.Zero.IsEquals(new Vector3(0.5f, 0, 0), 0.5f));
+        Assert.True(Vector3.Zero.IsEquals(new Vector3(0, 9, 0), VectorAxis.X | VectorAxis.Z, 0.5f));
+    }
+
     [Fact]
     public void Indexes_are_brought_into_range_and_colour_hashes_wrap()
     {
