@@ -1,5 +1,6 @@
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Framework.Utils;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Ui;
@@ -41,6 +42,41 @@ public sealed class MenuWidgetTests
         game.Run(1);
         Assert.Null(WidgetFinder.PointOn("Outside"));
         Assert.Equal(CommonLevelState.Initialized, LevelBase.Current!.CurrentState);
+    }
+
+    [Fact]
+    public void The_settings_panel_unrolls_row_after_row_rolls_up_at_once_and_a_quick_reopen_keeps_it_up()
+    {
+        using var game = new TestContent();
+        var panel = game.Spawn<AnimatedSettingsComponent>("Ui/Menu/Settings");
+        var sheet = panel.Transform.FindDeepChild("Sheet")!.SceneObject;
+        var rows = new[] { "Sound", "Music", "Vibration", "Restore" }
+            .Select(row => panel.Transform.FindDeepChild(row)!)
+            .ToArray();
+        float[] Scales() => [.. rows.Select(row => row.LocalScale.X)];
+        panel.Create();
+        panel.Show();
+        Assert.False(sheet.IsActive);
+
+        panel.SwitchSettingsAvailability();
+        game.Run(0.06);
+        Assert.True(Scales()[0] > 0);
+        Assert.Equal(0, Scales()[^1]);
+        game.Run(0.5);
+        Assert.Equal([1, 1, 1, 1], Scales());
+
+        panel.SwitchSettingsAvailability();
+        game.Run(0.09);
+        Assert.All(Scales(), scale => Assert.Equal(Scales()[0], scale));
+        Assert.InRange(Scales()[0], 0.01f, 0.99f);
+        panel.SwitchSettingsAvailability();
+        game.Run(0.5);
+        Assert.True(sheet.IsActive);
+        Assert.Equal([1, 1, 1, 1], Scales());
+
+        panel.SwitchSettingsAvailability();
+        game.Run(0.3);
+        Assert.False(sheet.IsActive);
     }
 
     [Theory]
