@@ -63,6 +63,29 @@ public sealed class ScreensTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "start end")]
+    [InlineData(false, "end start")]
+    public void A_screen_tells_each_step_once_and_a_hide_without_animation_ends_before_it_starts(
+        bool isAnimated,
+        string order
+    )
+    {
+        var screen = Screens.ShowScreen<FirstPage>()!;
+        var heard = new List<string>();
+        screen.OnShown += () => heard.Add("shown");
+        screen.Show();
+        screen.OnStartHide += () => heard.Add("start");
+        screen.OnHide += () => heard.Add("end");
+
+        screen.Hide(new ScreenBaseHideInfo { ShouldHideWithAnimation = isAnimated });
+        Assert.Equal(isAnimated, screen.IsActive);
+        _game.RunUntil(() => !screen.IsActive, 1);
+        screen.Hide(null);
+
+        Assert.Equal(order, string.Join(' ', heard));
+    }
+
+    [Theory]
     [InlineData("Second Third")]
     [InlineData("Second Second")]
     [InlineData("First Third")]
