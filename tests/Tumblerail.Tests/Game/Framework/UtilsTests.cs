@@ -40,6 +40,30 @@ public sealed class UtilsTests
     }
 
     [Fact]
+    public void Range_bounds_are_neither_inside_nor_outside_and_whole_ratios_round_by_their_rule()
+    {
+        var span = new MinMaxFloat(0, 10);
+        Assert.Equal((false, false, true), (span.IsInside(0), span.IsOutside(0), span.IsInside(5)));
+        var steps = new MinMaxInt(0, 10);
+        Assert.Equal(
+            [0f, 1f, 1f],
+            [
+                steps.RatioByValue(4, ValueRoundType.Round),
+                steps.RatioByValue(6, ValueRoundType.Round),
+                steps.RatioByValue(4, ValueRoundType.RoundUp),
+            ]
+        );
+        Assert.Equal("(1, x)", new Pair<int, string>(1, "x").ToString());
+
+        var changes = 0;
+        var value = new ChangeableValue<int>();
+        value.OnValueChangedEvent += () => changes++;
+        value.Value = 0;
+        value.Value = 0;
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
     public void Indexes_are_brought_into_range_and_colour_hashes_wrap()
     {
         int[] three = [1, 2, 3];
