@@ -3,7 +3,7 @@ namespace Tumblerail.Game.Ui;
 public sealed partial class ScreensManager
 {
     // The last is the top of the stack.
-    private readonly List<PopupBase> showedPopups = [];
+    private readonly List<ShowedPopupInfo> showedPopups = [];
     private PopupBase? uiBlocker;
 
     /// <summary>A popup that is on the stack already only comes to the front.</summary>
@@ -19,9 +19,9 @@ public sealed partial class ScreensManager
 
         instance.FinishPendingHide();
         instance.Transform.SetAsLastSibling();
-        if (!showedPopups.Contains(instance))
+        if (IndexOnStack(instance) < 0)
         {
-            showedPopups.Add(instance);
+            showedPopups.Add(new(instance.Transform, instance));
             FinishShowScreen(instance, info);
         }
         return instance;
@@ -37,9 +37,10 @@ public sealed partial class ScreensManager
     /// <summary>A popup that is not on the stack is left alone.</summary>
     public void HidePopup(PopupBase popup, ScreenBaseHideInfo? info = null)
     {
-        if (!showedPopups.Remove(popup))
+        if (IndexOnStack(popup) is not (>= 0 and var index))
             return;
 
+        showedPopups.RemoveAt(index);
         info ??= GetDefaultHideInfo();
         popup.Hide(info);
         if (info.ShouldUnBlockUiOnHide)
@@ -63,7 +64,7 @@ public sealed partial class ScreensManager
     private void RefreshSiblingIndexes()
     {
         universalScreen?.Transform.SetAsLastSibling();
-        if (showedPopups is [.., var top])
+        if (showedPopups is [.., { Popup: var top }])
         {
             if (!screensNamesWithUniversalScreen.Contains(top.ScreenName))
                 top.Transform.SetAsLastSibling();
@@ -74,4 +75,10 @@ public sealed partial class ScreensManager
         )
             universalScreen?.Hide(null);
     }
+
+    private int IndexOnStack(PopupBase popup) =>
+        showedPopups.FindIndex(entry => entry.Transform == popup.Transform);
+
+    /// <summary>An entry of the popup stack, known by the popup's transform.</summary>
+    private readonly record struct ShowedPopupInfo(Transform Transform, PopupBase Popup);
 }
