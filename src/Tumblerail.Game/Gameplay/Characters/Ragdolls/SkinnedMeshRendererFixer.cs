@@ -26,6 +26,12 @@ public sealed class SkinnedMeshRendererFixer : Component
             SkinnedMeshRendererUtils.ReplaceBones(_targetRenderer, _originRenderer, AllBones);
     }
 
+    public void FixBounds()
+    {
+        if (_originRenderer is not null)
+            SkinnedMeshRendererUtils.ReplaceBounds(_targetRenderer, _originRenderer);
+    }
+
     public override void Validate()
     {
         _targetRenderer ??= GetComponent<SkinnedMeshRenderer>()!;
