@@ -93,6 +93,36 @@ public sealed class BossTests
         Assert.Equal(3, Fighting(boss).Count);
     }
 
+    // Got up far to one side, called at the outermost spawn point, and got up close beside the player.
+    [Theory]
+    [InlineData(30, 10)]
+    [InlineData(-13, 14)]
+    [InlineData(50, 5)]
+    public void A_minion_comes_to_punch_where_the_fixed_view_shows_all_of_it(float bearing, float distance)
+    {
+        using var arena = Enter();
+        var boss = arena.Find<Boss>("B");
+        Hurt(boss, 140);
+        var (minion, others) = (Fighting(boss)[0], Fighting(boss)[1..]);
+        others.ForEach(other => other.HealthComponent.Kill(useTimeScaleOnKill: false));
+        var camera = arena.Level.CameraController.CurrentCamera;
+        var ahead = (camera.Transform.Forward with { Y = 0 }).Normalized;
+        var spot = Quaternion.AngleAxis(bearing, Vector3.Up) * ahead * distance;
+        minion.MainTransform.SetPose(
+            arena.Player.MainTransform.Position + spot,
+            minion.MainTransform.Rotation
+        );
+
+        arena.Game.RunUntil(() => !minion.IsPunchPlayer);
+
+        var side = camera.Transform.Right * 0.5f;
+        foreach (var edge in (ReadOnlySpan<Vector3>)[-side, side])
+            Assert.True(
+                camera.Viewport.Contains(camera.WorldToScreenPoint(minion.CenterPoint.Position + edge).XY),
+                $"{minion.CenterPoint.Position + edge} is outside the view"
+            );
+    }
+
     private static List<Enemy> Minions(Boss boss) =>
         boss.GetComponentsInChildren<Enemy>(includeInactive: true);
 
