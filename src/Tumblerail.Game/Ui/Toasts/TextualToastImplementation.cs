@@ -30,6 +30,7 @@ public sealed class TextualToastImplementation : ToastManagerImplementationBase
         if (!popup.IsActive || popup.IsHiding)
             ScreensManager.Instance.ShowPopup(popup);
         popup.ShowToast(toast);
+        SfxAudioSystem.Instance.Play(toast.Sound);
         return true;
     }
 }

@@ -1,0 +1,34 @@
+using Tumblerail.Game.Economy;
+using Tumblerail.Game.Monetization;
+using Tumblerail.Game.Ui;
+
+namespace Tumblerail.Tests.Game.Ui;
+
+public sealed class UiSoundTests
+{
+    [Fact]
+    public void A_popup_sounds_as_it_opens_and_as_it_closes()
+    {
+        using var game = TestGame.Started();
+        game.Run(1);
+        Assert.DoesNotContain("PopupClose", game.SoundsPlaying());
+
+        ScreensManager.Instance.ShowPopup<RatePopup>();
+        Assert.Contains("PopupOpen", game.SoundsPlaying());
+        game.Run(1);
+        game.Click("RatePopup/Panel/Close");
+
+        Assert.Contains("PopupClose", game.SoundsPlaying());
+    }
+
+    [Fact]
+    public void A_price_the_player_cannot_pay_is_refused_with_a_sound()
+    {
+        using var game = TestGame.Started();
+        game.Run(1);
+
+        Assert.False(CoinPayment.TryPay(1_000_000));
+
+        Assert.Contains("Denied", game.SoundsPlaying());
+    }
+}
