@@ -16,6 +16,10 @@ public sealed class Tank : CharacterBase, IEventHandler
 
     [Authored]
     private CameraShakeInfo _cameraShakeInfo = CameraShakeInfo.Default;
+
+    /// <summary>Idles from the start and falls silent with the tank.</summary>
+    [Authored]
+    private Sound3dSfxSource? _engineSound;
     private StaticCharacterMovement? _staticCharacterMovement;
     private List<RigidBody> _rigidbodies = [];
 
@@ -51,6 +55,7 @@ public sealed class Tank : CharacterBase, IEventHandler
     protected override void OnOnKill()
     {
         base.OnOnKill();
+        _engineSound?.Stop();
         Level.CameraController.Shake(_cameraShakeInfo);
         _destroyEffect?.Spawn();
         foreach (var part in _rigidbodies)
@@ -65,6 +70,7 @@ public sealed class Tank : CharacterBase, IEventHandler
     protected override void OnLevelFinished(CommonLevelFinishInfo info)
     {
         base.OnLevelFinished(info);
+        _engineSound?.Stop();
         _staticCharacterMovement?.SwitchMovement(false);
         StopListening();
     }

@@ -32,6 +32,19 @@ public sealed class TankTests
     }
 
     [Fact]
+    public void A_tank_idles_its_engine_until_it_is_destroyed()
+    {
+        using var arena = new Arena($"{Arena.Rail}\n{Tank}");
+        arena.Game.Run(0.2);
+        Assert.Single(arena.Game.SoundsPlaying(), "TankEngine");
+
+        arena.Find<Tank>("T").HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(0.5);
+
+        Assert.DoesNotContain("TankEngine", arena.Game.SoundsPlaying());
+    }
+
+    [Fact]
     public void A_destroyed_tank_flings_its_parts_away_from_where_it_was_hit()
     {
         using var arena = new Arena($"{Arena.Rail}\n{Tank}");
