@@ -180,6 +180,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
         SDL_SyncWindow(_window);
         SDL_GL_SetSwapInterval(_renderer.IsSoftware ? 0 : 1);
+
+        // Some drivers learn of the new size only when a picture goes up; until then the first picture
+        // would fill just the corner that the window had when it was made.
+        _gl.ClearColor(0, 0, 0, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        SDL_GL_SwapWindow(_window);
     }
 
     private SKBitmap ReadPixels(int width, int height)
