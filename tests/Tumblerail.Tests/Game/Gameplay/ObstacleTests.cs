@@ -143,10 +143,15 @@ public class ObstacleTests
     }
 
     [Fact]
-    public void The_ride_opens_a_gate_and_shatters_glass()
+    public void The_ride_opens_a_gate_shatters_glass_and_bursts_a_road_block()
     {
-        using var arena = Standing(Prop("Gate", "Gate", 0, 12), Prop("Glass", "Glass", 0, 20));
+        using var arena = Standing(
+            Prop("Gate", "Gate", 0, 12),
+            Prop("Glass", "Glass", 0, 20),
+            Prop("Block", "Barrier", 0, 26)
+        );
         var (door, pane) = (arena.Find<Transform>("Left"), arena.Find<BreakableObject>("Pane"));
+        var block = arena.Find<BreakableObject>("Block");
 
         arena.Start();
         arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 11);
@@ -155,6 +160,12 @@ public class ObstacleTests
 
         arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 19.7f);
         Assert.NotEmpty(pane.FragmentsRigidbodies);
+
+        // Its pieces fly on ahead, rather than vanish under the eye as if the ride had passed through it whole.
+        arena.Game.RunUntil(() => block.FragmentsRigidbodies.Count > 0, withinRealSeconds: 3);
+        arena.Game.Run(0.4);
+        var ahead = block.FragmentsRigidbodies.Average(piece => piece.Transform.Position.Z);
+        Assert.True(ahead > arena.Player.Transform.Position.Z + 1.5f, $"The pieces are at z = {ahead}");
     }
 
     [Fact]
