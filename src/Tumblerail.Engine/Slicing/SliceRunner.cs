@@ -11,14 +11,30 @@ public sealed class SliceRunner : Component
     private Task _work = Task.CompletedTask;
     private Action? _finish;
     private int _dueFrame;
+    private SliceCosts.Meter _meter;
 
     public bool IsWorkDone => _work.IsCompleted;
 
-    internal void Begin(Sliceable target, SliceRequest request, Action<SliceResult>? callback)
+    /// <param name="meter">Started as the snapshot was begun.</param>
+    internal void Begin(
+        Sliceable target,
+        SliceRequest request,
+        Action<SliceResult>? callback,
+        SliceCosts.Meter meter
+    )
     {
         _dueFrame = Clock.Current.Frame + Frames;
         _work = Task.Run(() => target.Work(request));
         _finish = () => target.Finish(request, callback);
+        meter.Stop();
+        _meter = meter;
+        SliceCosts.Current.InFlight++;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_finish is not null)
+            SliceCosts.Current.InFlight--;
     }
 
     protected override void Update()
@@ -26,8 +42,11 @@ public sealed class SliceRunner : Component
         if (Clock.Current.Frame < _dueFrame)
             return;
 
+        _meter.Start();
         Destroy();
         _work.GetAwaiter().GetResult();
         _finish?.Invoke();
+        _meter.Stop();
+        SliceCosts.Current.Add(_meter);
     }
 }

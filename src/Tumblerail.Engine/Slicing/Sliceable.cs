@@ -32,17 +32,21 @@ public abstract class Sliceable : Component
     /// <summary>Whether the cut was begun.</summary>
     protected bool Cut(Plane plane, Action<SliceResult>? callback)
     {
+        var meter = new SliceCosts.Meter();
+        meter.Start();
         if (PrepareData(plane) is not { } request)
             return false;
 
         if (CutsAsynchronously)
         {
-            SceneObject.AddComponent<SliceRunner>().Begin(this, request, callback);
+            SceneObject.AddComponent<SliceRunner>().Begin(this, request, callback, meter);
             return true;
         }
 
         Work(request);
         Finish(request, callback);
+        meter.Stop();
+        SliceCosts.Current.Add(meter);
         return true;
     }
 

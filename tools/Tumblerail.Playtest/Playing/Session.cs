@@ -54,6 +54,12 @@ internal sealed class Session : IDisposable
     /// <summary>With it, each frame lasts as long as the one before took on the wall clock, up to a tenth of a second.</summary>
     public bool IsRealTime { get; set; }
 
+    /// <summary>
+    /// With it, each frame lasts at least its own length on the wall clock, as in a window that waits for the
+    /// screen, so that work handed to other threads has the time that it would have in the game.
+    /// </summary>
+    public bool IsPaced { get; set; }
+
     /// <summary>How long the game took over its last frame, in seconds of the wall clock.</summary>
     public double LastFrameCost { get; private set; }
 
@@ -68,6 +74,8 @@ internal sealed class Session : IDisposable
 
     public void Step(double seconds)
     {
+        if (IsPaced)
+            WaitOutFrame();
         Seconds += seconds;
         _lastStep = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -92,6 +100,16 @@ internal sealed class Session : IDisposable
         for (var end = Seconds + seconds; !isDone(); (action ?? Step)())
             if (Seconds > end)
                 throw new StuckException($"Waited {seconds} s for {what}");
+    }
+
+    private void WaitOutFrame()
+    {
+        for (
+            var left = FrameTime - Stopwatch.GetElapsedTime(_lastStep).TotalSeconds;
+            left > 0;
+            left = FrameTime - Stopwatch.GetElapsedTime(_lastStep).TotalSeconds
+        )
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, 0.001)));
     }
 
     public void Dispose()

@@ -12,8 +12,8 @@ internal static class BenchVerb
         var only = new Option<string>("--only")
         {
             Description =
-                "Parts to measure, with commas between: brawl, crowd, ride, levels, window, startup.",
-            DefaultValueFactory = _ => "brawl,crowd,ride,levels,window,startup",
+                "Parts to measure, with commas between: brawl, crowd, ride, levels, cut, window, startup.",
+            DefaultValueFactory = _ => "brawl,crowd,ride,levels,cut,window,startup",
         };
         var levels = new Option<int>("--levels")
         {
@@ -30,18 +30,35 @@ internal static class BenchVerb
             Description = "A published build's program, to time its start.",
             DefaultValueFactory = _ => "artifacts/publish/linux-x64/Tumblerail.Desktop",
         };
+        var freshPart = new Option<string?>("--fresh-part")
+        {
+            Description = "One part that another measures in this process, as the first thing it does.",
+            Hidden = true,
+        };
         var command = new Command("bench", "Measure speed and memory.")
         {
             only,
             levels,
             windowLevels,
             program,
+            freshPart,
         };
         command.SetAction(given =>
         {
             var parts = given.GetValue(only)!.Split(',');
             try
             {
+                switch (given.GetValue(freshPart))
+                {
+                    case Cutting.SwordLevelsPart:
+                        Cutting.SwordLevels();
+                        return 0;
+                    case Cutting.FirstShotPart:
+                        Cutting.FirstShot();
+                        return 0;
+                    case { } unknown:
+                        throw new StuckException($"There is no part '{unknown}'");
+                }
                 // The window goes first, so that the process's peak memory is the window's.
                 if (parts.Contains("window"))
                     InWindow.Campaign(given.GetValue(windowLevels));
@@ -55,6 +72,8 @@ internal static class BenchVerb
                     Headless.Ride();
                 if (parts.Contains("levels"))
                     Headless.Levels(given.GetValue(levels));
+                if (parts.Contains("cut"))
+                    Cutting.Measure();
                 return 0;
             }
             catch (StuckException stuck)

@@ -100,6 +100,26 @@ public sealed class SliceableTests : IDisposable
         Assert.True(Bounds.Of(posed).Min.Y > 9);
     }
 
+    [Fact]
+    public void Each_cut_is_measured_once_when_its_halves_are_done_on_either_path()
+    {
+        var chain = _game.Spawn<SliceableObject>("Chain");
+        var costs = SliceCosts.Current;
+        var measured = new List<CutCost>();
+        costs.Measured += measured.Add;
+
+        chain.Slice(Level(0.5f), 1);
+        _game.Step(SliceRunner.Frames - 1);
+        Assert.Equal((0, 1), (measured.Count, costs.InFlight));
+        _game.Step();
+        Assert.Equal((1, 0), (measured.Count, costs.InFlight));
+
+        chain.CutsAsynchronously = false;
+        chain.Slice(Level(1.5f), 2);
+        Assert.Equal((2, 2, 0), (measured.Count, costs.Count, costs.InFlight));
+        Assert.All(measured, cost => Assert.True(cost is { MainThread.Ticks: > 0, Bytes: > 0 }));
+    }
+
     private static Plane Level(float height) => new(Vector3.Up, -height);
 
     private static List<T> Running<T>(SceneObject half)
