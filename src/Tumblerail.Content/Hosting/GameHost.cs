@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Tumblerail.Engine.Particles;
 using Tumblerail.Game.Framework.Assets;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Content.Hosting;
@@ -102,6 +103,7 @@ public static class GameHost
                 ?.AllLocations.FirstOrDefault()
                 ?.LevelInfos.FirstOrDefault()
                 ?.Load();
+            CuttingRehearsal.Run();
         }
         catch (Exception)
         {

@@ -1,4 +1,6 @@
 using Tumblerail.Content.Hosting;
+using Tumblerail.Engine.Slicing;
+using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 
 namespace Tumblerail.Tests.Content;
@@ -50,5 +52,20 @@ public class ShippedContentTests
         Assert.InRange(made, 1, int.MaxValue);
         Assert.Equal(made, content.Products.Count);
         Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_cutting_rehearsal_cuts_a_real_enemy_through_without_a_mistake()
+    {
+        using var game = new TestRuntime(options => options with { Content = GameHost.Content });
+        GameHost.Prepare();
+
+        CuttingRehearsal.Run();
+
+        // Through the legs, then through both halves at least.
+        Assert.InRange(SliceCosts.Current.Count, 3, int.MaxValue);
+        Assert.Empty(
+            game.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
+        );
     }
 }
