@@ -64,8 +64,6 @@ public class ShippedContentTests
 
         // Through the legs, then through both halves at least.
         Assert.InRange(SliceCosts.Current.Count, 3, int.MaxValue);
-        Assert.Empty(
-            game.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
-        );
+        Assert.Empty(game.Logged.Select(entry => entry.Message));
     }
 }

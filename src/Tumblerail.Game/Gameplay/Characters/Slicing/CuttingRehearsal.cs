@@ -10,6 +10,7 @@ namespace Tumblerail.Game.Gameplay.Characters;
 public static class CuttingRehearsal
 {
     private const string EnemyPath = "Enemies/Grunt";
+    private const string ColorsPath = "Configs/Combat/Colors";
 
     // Enough for the hot loops to be compiled a second time, optimised.
     private const int Rounds = 12;
@@ -20,16 +21,24 @@ public static class CuttingRehearsal
     public static void Run()
     {
         var runtime = Runtime.Current;
+        var paint = Resources
+            .Current.Load<CharacterColorSettings>(ColorsPath)
+            ?.ColorByType(CharacterColorType.Red)
+            .SliceParticle;
         for (var round = 0; round < Rounds; round++)
         {
             if (Resources.Current.Load<SceneObject>(EnemyPath)?.Instantiate() is not { } enemy)
                 return;
-            enemy.GetComponent<Enemy>()?.RefreshColor();
-            // A runtime without the main scene has no sound settings.
-            enemy
-                .GetComponentsInChildren<CharacterLocalSlicer>()
-                .ForEach(each => each.UseLocalSliceSound = false);
+
+            // Once it is awake, which clears the colours that a level would have given it.
             runtime.RunFrame(1 / 60.0);
+            foreach (var slicer in enemy.GetComponentsInChildren<CharacterLocalSlicer>())
+            {
+                slicer.BloodEffect?.Info.SourceEffect = paint;
+                // A runtime without the main scene has no sound settings.
+                slicer.UseLocalSliceSound = false;
+            }
+
             var swing = 0;
             foreach (var height in Heights)
             {
