@@ -33,6 +33,19 @@ public sealed class GunTests
     }
 
     [Theory]
+    [InlineData("Handgun", "Bullet")]
+    [InlineData("Handgun", "Casing")]
+    [InlineData("Minigun", "Tracer")]
+    public void A_gun_finds_its_first_shot_made_before_it_fires(string gun, string projectile)
+    {
+        using var arena = Shooting.Duel(gun);
+
+        var made = SceneDirector.Current.FindAll<Transform>(includeInactive: true);
+
+        Assert.Contains(made, each => each.Name.StartsWith(projectile) && !each.SceneObject.IsActive);
+    }
+
+    [Theory]
     [InlineData("Handgun", true)]
     [InlineData("Shotgun", false)]
     [InlineData("GrenadeLauncher", false)]
