@@ -10,7 +10,7 @@ internal static class DesktopGame
 {
     private const string OpenedFolder = "Opened";
 
-    /// <exception cref="StartupException">The game cannot run here.</exception>
+    /// <exception cref="StartupException">The game cannot run here, or gave up for want of a level to play.</exception>
     public static void Play(LaunchOptions launch)
     {
         using var folderLock = SaveFolderLock.Take(launch.SaveFolder);
@@ -37,6 +37,10 @@ internal static class DesktopGame
         if (audio.Mixer is null)
             Log.Warning("There is no sound card, so the game runs silently");
         loop.Run(runtime, new StartupTimes().AfterFrame);
+        if (runtime.Failure is { } failure)
+            throw new StartupException(
+                $"Tumblerail had to stop, since the game's content is broken ({failure.TrimEnd('.')})."
+            );
     }
 
     /// <exception cref="StartupException">The content, or the scene asked for, is broken. The log has the details.</exception>

@@ -138,6 +138,15 @@ public sealed class Runtime : IDisposable
         Saves.WriteChanges();
     }
 
+    /// <summary>Why the game cannot go on, once it has given up; none while it plays.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>
+    /// Gives up on a game that has nothing left to play. A host stops at the end of the frame and tells the
+    /// player the first <paramref name="reason"/> given.
+    /// </summary>
+    public void GiveUp(string reason) => Failure ??= reason;
+
     /// <summary>Raises pause and then quit, which is when the game saves. Dispose the runtime afterwards.</summary>
     public void Quit()
     {

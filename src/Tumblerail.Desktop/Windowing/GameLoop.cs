@@ -6,7 +6,10 @@ using static SDL.SDL3;
 
 namespace Tumblerail.Desktop.Windowing;
 
-/// <summary>Runs a game in a window, in real time, until the window is closed or the process is told to end.</summary>
+/// <summary>
+/// Runs a game in a window, in real time, until the window is closed, the process is told to end or the game
+/// gives up.
+/// </summary>
 internal sealed unsafe class GameLoop : IDisposable
 {
     private const int HighestFrameRate = 500;
@@ -46,6 +49,8 @@ internal sealed unsafe class GameLoop : IDisposable
                 runtime.RunFrame(seconds);
             if (afterFrame?.Invoke() == true)
                 afterFrame = null;
+            if (runtime.Failure is not null)
+                return;
         }
         runtime.Quit();
     }

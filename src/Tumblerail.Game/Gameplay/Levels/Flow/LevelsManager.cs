@@ -122,8 +122,13 @@ public sealed class LevelsManager : CommonLevelsManager
     {
         try
         {
-            await CreateLevelAsync();
+            await CreatePlayableLevel();
             _finishLevelCallback?.Invoke();
+        }
+        catch (ContentException mistake)
+        {
+            Log.Error($"No level can be played: {mistake.Message}");
+            Runtime.Current.GiveUp($"no level can be played ({mistake.Message})");
         }
         catch (Exception exception)
         {
@@ -131,5 +136,24 @@ public sealed class LevelsManager : CommonLevelsManager
         }
         Screens.UnBlockUi();
         Screens.HidePopup<TransitionPopup>();
+    }
+
+    /// <summary>Passes over a level that cannot be made, as the player would rather play on than stare at an empty world.</summary>
+    private async Task CreatePlayableLevel()
+    {
+        for (var passed = 0; ; passed++)
+        {
+            try
+            {
+                await CreateLevelAsync();
+                return;
+            }
+            catch (ContentException mistake) when (passed < CurrentLocationsSettings.LevelsCount)
+            {
+                // The content's own mistake, with its file and line; a stack trace would only hide it.
+                Log.Error($"The next level is passed over, since it could not be created: {mistake.Message}");
+                StatisticsManager.Instance.CurrentLocationLevelIndex++;
+            }
+        }
     }
 }

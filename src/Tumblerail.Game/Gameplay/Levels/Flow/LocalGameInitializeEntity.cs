@@ -8,7 +8,16 @@ public sealed class LocalGameInitializeEntity : GameInitializeEntityBase
     protected override async Task Load()
     {
         TimeManager.Instance.SetDefaultImmediate();
-        await CommonLevelsManager.Instance.CreateLevelAsync();
+        try
+        {
+            await CommonLevelsManager.Instance.CreateLevelAsync();
+        }
+        catch (Exception exception)
+        {
+            // Without a first level there is nothing to play, and nothing else to show.
+            Runtime.Current.GiveUp(exception.Message);
+            throw;
+        }
 
         // Made now, so that loading them never interrupts play.
         ScreensManager.Instance.GetScreen<WinScreen>();

@@ -204,6 +204,11 @@ public class LoadingTests
                 "The start-up step 'First level' failed: Levels/Harbour1.yaml:1: the level 'Harbour1' cannot be read"
             )
         );
+        // With nothing to play, the game gives up, and a window closes with that reason.
+        Assert.StartsWith(
+            "Levels/Harbour1.yaml:1: the level 'Harbour1' cannot be read",
+            game.Runtime.Failure
+        );
     }
 
     [Fact]

@@ -168,7 +168,7 @@ public sealed class LevelOrderTests
     }
 
     [Fact]
-    public void A_next_level_that_cannot_be_made_is_logged_and_lifts_the_curtain()
+    public void A_next_level_that_cannot_be_made_is_logged_and_passed_over()
     {
         using var game = new SmallCampaign();
         game.Win();
@@ -176,7 +176,32 @@ public sealed class LevelOrderTests
 
         game.GoOn();
 
-        game.ExpectError("could not be created");
+        game.ExpectError(
+            "The next level is passed over, since it could not be created: .yaml:1: the level 'Lawn'"
+        );
+        Assert.All(game.Logged, entry => Assert.Null(entry.Exception));
+        Assert.Equal(LevelTypes.Bonus, Level.LevelType);
+        Assert.NotNull(ScreenOf<GameScreen>());
+        Assert.False(IsUiBlocked);
+        Assert.Null(game.Runtime.Failure);
+    }
+
+    [Fact]
+    public void When_no_next_level_can_be_made_the_game_gives_up()
+    {
+        using var game = new SmallCampaign();
+        game.Win();
+        foreach (
+            var level in Levels.CurrentLocationsSettings.LocationInfos.SelectMany(each => each.LevelInfos)
+        )
+            level.LevelTemplateAsset = new();
+
+        game.Click("Next");
+        game.Run(3);
+
+        Assert.Equal(4, game.ExpectError("The next level is passed over"));
+        game.ExpectError("No level can be played: .yaml:1: the level 'Pond' cannot be read");
+        Assert.StartsWith("no level can be played (.yaml:1: the level 'Pond'", game.Runtime.Failure);
         Assert.False(IsUiBlocked);
     }
 
