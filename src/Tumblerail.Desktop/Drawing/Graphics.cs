@@ -12,8 +12,8 @@ internal sealed class Graphics
     public Graphics(GL gl)
     {
         Gl = gl;
-        Meshes = new(mesh => new GpuMesh(gl, mesh));
-        Pictures = new(sprite => new GpuTexture(gl, sprite.ToBitmap(), isInWorld: true));
+        Meshes = new(mesh => new GpuMesh(gl, mesh), IsContent);
+        Pictures = new(sprite => new GpuTexture(gl, sprite.ToBitmap(), isInWorld: true), IsContent);
         var driver = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
 
@@ -31,6 +31,9 @@ internal sealed class Graphics
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<Sprite, GpuTexture> Pictures { get; }
     public Letterbox Letterbox { get; private set; }
+
+    /// <summary>A named asset was loaded from a content file, and content keeps what it loads for the whole game.</summary>
+    public static bool IsContent(Asset asset) => asset.Name.Length > 0;
 
     public void BeginFrame(Letterbox letterbox, int samples)
     {

@@ -8,7 +8,10 @@ internal sealed class SkyPass(Graphics graphics)
     private const float CloudDegreesPerSecond = 0.25f;
 
     private readonly ShaderProgram _program = new(graphics.Gl, "Sky");
-    private readonly GpuCache<SkyMaterial, GpuMesh> _domes = new(sky => new(graphics.Gl, SkyDome.Build(sky)));
+    private readonly GpuCache<SkyMaterial, GpuMesh> _domes = new(
+        sky => new(graphics.Gl, SkyDome.Build(sky)),
+        Graphics.IsContent
+    );
 
     public void Draw(in View view, Camera camera)
     {

@@ -20,7 +20,8 @@ internal sealed unsafe class WidgetPass
     public WidgetPass(Graphics graphics, CameraPass cameras, ParticlePass particles)
     {
         (_graphics, _gl, _cameras, _particles) = (graphics, graphics.Gl, cameras, particles);
-        _textures = new(bitmap => new GpuTexture(_gl, bitmap, isInWorld: false));
+        // The lettering and pictures of widgets belong to no world: the painter keeps them while they are shown.
+        _textures = new(bitmap => new GpuTexture(_gl, bitmap, isInWorld: false), outlivesWorld: _ => true);
         (_pictured, _plain) = (Compile("PICTURED"), Compile("PLAIN"));
         (_array, _vertices) = (_gl.GenVertexArray(), _gl.GenBuffer());
 

@@ -1,6 +1,7 @@
 using SDL;
 using SkiaSharp;
 using Tumblerail.Desktop.Drawing;
+using Tumblerail.Desktop.Drawing.Gpu;
 using static SDL.SDL3;
 
 namespace Tumblerail.Desktop.Windowing;
@@ -46,6 +47,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     internal SDL_Window* Handle => _window;
+
+    /// <summary>The meshes and pictures that the driver holds for this process, and their bytes.</summary>
+    public static (int Copies, long Bytes) GpuInUse => (GpuMemory.Copies, GpuMemory.Bytes);
 
     /// <summary>Gives the window the game's own icon, for the title bar and the task switcher.</summary>
     private void ShowIcon()

@@ -24,4 +24,13 @@ public sealed class Stage
     public int QualityLevel { get; set; }
 
     public RenderPipeline Pipeline { get; set; } = new();
+
+    /// <summary>How many times a whole world, such as a level, has been taken down.</summary>
+    public int Teardowns { get; private set; }
+
+    /// <summary>
+    /// Says that what was on the stage is gone for good, apart from what content shares. A window frees at the
+    /// end of this frame what it uploaded for it and no longer shows, rather than waiting to see it unused.
+    /// </summary>
+    public void TearDown() => Teardowns++;
 }

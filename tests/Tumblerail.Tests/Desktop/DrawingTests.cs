@@ -79,6 +79,7 @@ public sealed class DrawingTests
     [Fact]
     public void Uploads_that_are_no_longer_drawn_are_freed()
     {
+        using var game = new TestRuntime();
         var cache = new GpuCache<Mesh, MemoryStream>(_ => new MemoryStream());
         var (shown, replaced) = (new Mesh(), new Mesh());
         var (shownCopy, replacedCopy) = (cache[shown], cache[replaced]);
@@ -90,5 +91,49 @@ public sealed class DrawingTests
         }
 
         Assert.Equal([true, false], [shownCopy.CanRead, replacedCopy.CanRead]);
+    }
+
+    [Fact]
+    public void A_teardown_frees_at_once_what_only_its_world_showed_and_keeps_what_is_shared()
+    {
+        using var game = new TestRuntime();
+        var cache = new GpuCache<Mesh, MemoryStream>(_ => new MemoryStream(), Graphics.IsContent);
+        var (ground, content, stillShown, comesBack) = (
+            new Mesh(),
+            new Mesh { Name = "Barrel" },
+            new Mesh(),
+            new Mesh()
+        );
+        var copies = new[] { ground, content, stillShown, comesBack }.Select(mesh => cache[mesh]).ToArray();
+        cache.EndFrame();
+
+        Stage.Current.TearDown();
+        _ = cache[stillShown];
+        cache.EndFrame();
+
+        Assert.Equal([false, true, true, false], copies.Select(copy => copy.CanRead));
+
+        // A run-time mesh that the next world shows again is shared, and outlives the next teardown unseen.
+        var again = cache[comesBack];
+        cache.EndFrame();
+        Stage.Current.TearDown();
+        cache.EndFrame();
+        Assert.Equal([true, false], [again.CanRead, copies[2].CanRead]);
+    }
+
+    [Fact]
+    public void A_new_runtime_on_the_same_window_is_a_teardown()
+    {
+        var cache = new GpuCache<Mesh, MemoryStream>(_ => new MemoryStream());
+        MemoryStream copy;
+        using (new TestRuntime())
+        {
+            copy = cache[new Mesh()];
+            cache.EndFrame();
+        }
+
+        using var next = new TestRuntime();
+        cache.EndFrame();
+        Assert.False(copy.CanRead);
     }
 }

@@ -17,11 +17,13 @@ internal static class InWindow
         var costs = new List<double>();
         session.IsRealTime = true;
         var drawing = new List<double>();
+        var gpu = new GpuTrace();
         session.Runtime.Drawing += () =>
         {
             var start = Stopwatch.GetTimestamp();
             window.Show();
             drawing.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
+            gpu.Sample();
         };
         session.Stepped += () => costs.Add(session.LastFrameCost);
         if (!playthrough.Run())
@@ -38,6 +40,7 @@ internal static class InWindow
         Figures.Print("window_fps_median", Figures.Percentile(rates, 0.5), "fps");
         Figures.Print("window_fps_p1", Figures.Percentile(rates, 0.01), "fps");
         Figures.Print("peak_memory_mb", PeakResidentBytes() / (1024.0 * 1024), "MB");
+        gpu.Print();
     }
 
     // The most of the process's memory that was ever in use at once, from the kernel.
@@ -46,4 +49,36 @@ internal static class InWindow
         var line = File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmHWM:"));
         return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
     }
+}
+
+/// <summary>What the driver holds while a level is played, and right after each level is taken down.</summary>
+internal sealed class GpuTrace
+{
+    private int _teardowns;
+    private (int Copies, long Bytes) _inLevel;
+    private readonly List<(int Copies, long Bytes)> _afterTeardowns = [];
+
+    public void Sample()
+    {
+        var now = GameWindow.GpuInUse;
+        if (Stage.Current.Teardowns != _teardowns)
+        {
+            _teardowns = Stage.Current.Teardowns;
+            _afterTeardowns.Add(now);
+        }
+        else if (now.Bytes > _inLevel.Bytes)
+            _inLevel = now;
+    }
+
+    public void Print()
+    {
+        Figures.Print("gpu_mb_in_level_peak", Megabytes(_inLevel.Bytes), "MB");
+        Figures.Print("gpu_copies_in_level_peak", _inLevel.Copies, "copies");
+        if (_afterTeardowns.Count == 0)
+            return;
+        Figures.Print("gpu_mb_after_teardown_max", Megabytes(_afterTeardowns.Max(each => each.Bytes)), "MB");
+        Figures.Print("gpu_copies_after_teardown_max", _afterTeardowns.Max(each => each.Copies), "copies");
+    }
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
 }

@@ -10,6 +10,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _indices;
     private TriangleSieve? _sieve;
     private uint _siftedIndices;
+    private long _vertexBytes;
+    private long _indexBytes;
+    private long _siftedBytes;
 
     public GpuMesh(GL gl, Mesh mesh)
     {
@@ -19,6 +22,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         _indices = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        GpuMemory.Made();
+        GpuMemory.Resized(ref _indexBytes, (long)mesh.Indices.Length * sizeof(int));
         Fill(mesh.Positions, mesh.Normals, BufferUsageARB.StaticDraw);
     }
 
@@ -43,6 +48,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 uvs.Length == 0 ? default : uvs[i]
             );
         _vertices.Fill(vertices.AsSpan(0, count), usage);
+        GpuMemory.Resized(ref _vertexBytes, (long)count * sizeof(Vertex));
         ArrayPool<Vertex>.Shared.Return(vertices);
     }
 
@@ -68,6 +74,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 kept.AsSpan(0, count),
                 BufferUsageARB.StreamDraw
             );
+            GpuMemory.Resized(ref _siftedBytes, (long)count * sizeof(int));
             DrawIndices(new SubMesh(0, count));
         }
         ArrayPool<int>.Shared.Return(kept);
@@ -77,6 +84,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         _vertices.Dispose();
         _gl.DeleteBuffers([_indices, _siftedIndices]);
+        GpuMemory.Freed();
+        GpuMemory.Resized(ref _vertexBytes, 0);
+        GpuMemory.Resized(ref _indexBytes, 0);
+        GpuMemory.Resized(ref _siftedBytes, 0);
     }
 
     private void DrawIndices(SubMesh part) =>

@@ -6,8 +6,10 @@ internal sealed class GpuTexture(GL gl, Bitmap bitmap, bool isInWorld) : IDispos
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
 
-    private readonly uint _handle = gl.GenTexture();
+    private readonly uint _handle = Made(gl);
     private int? _version;
+    private long _bytes;
+    private long _uploaded;
 
     /// <summary>For the bound texture.</summary>
     public static void SetSampling(GL gl, TextureWrapMode wrap, TextureMinFilter shrinking)
@@ -25,6 +27,7 @@ internal sealed class GpuTexture(GL gl, Bitmap bitmap, bool isInWorld) : IDispos
             return;
 
         _version = bitmap.Version;
+        _uploaded = 0;
         if (isInWorld)
         {
             UploadWithSmallerCopies();
@@ -35,9 +38,15 @@ internal sealed class GpuTexture(GL gl, Bitmap bitmap, bool isInWorld) : IDispos
             Upload(0, bitmap.Width, bitmap.Height, bitmap.Pixels);
             SetSampling(gl, TextureWrapMode.ClampToEdge, TextureMinFilter.Linear);
         }
+        GpuMemory.Resized(ref _bytes, _uploaded);
     }
 
-    public void Dispose() => gl.DeleteTexture(_handle);
+    public void Dispose()
+    {
+        gl.DeleteTexture(_handle);
+        GpuMemory.Freed();
+        GpuMemory.Resized(ref _bytes, 0);
+    }
 
     /// <summary>
     /// Each halving is averaged here rather than by the driver, whose own costs a software renderer a quarter
@@ -55,7 +64,15 @@ internal sealed class GpuTexture(GL gl, Bitmap bitmap, bool isInWorld) : IDispos
         }
     }
 
-    private void Upload(int level, int width, int height, byte[] pixels) =>
+    private static uint Made(GL gl)
+    {
+        GpuMemory.Made();
+        return gl.GenTexture();
+    }
+
+    private void Upload(int level, int width, int height, byte[] pixels)
+    {
+        _uploaded += (long)width * height * 4;
         gl.TexImage2D<byte>(
             Target,
             level,
@@ -67,6 +84,7 @@ internal sealed class GpuTexture(GL gl, Bitmap bitmap, bool isInWorld) : IDispos
             PixelType.UnsignedByte,
             pixels
         );
+    }
 
     /// <summary>Each pixel of the next level is the mean of the two by two it covers; an odd last row or column is left out.</summary>
     internal static (int Width, int Height, byte[] Pixels) Halved(int width, int height, byte[] pixels)

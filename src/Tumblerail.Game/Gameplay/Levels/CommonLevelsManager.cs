@@ -96,6 +96,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         level.SceneObject.Destroy();
         CurrentLevelInfo?.Dispose();
         CurrentLevel = null;
+        Stage.Current.TearDown();
     }
 
     public virtual void StartLevel()

@@ -121,6 +121,8 @@ public sealed class LevelOrderTests
         Assert.Equal("restart", game.Reported("level_finish")[^1]["result"]);
         Assert.NotNull(ScreenOf<GameScreen>());
         Assert.Equal(1, Clock.Current.TimeScale);
+        // The old level's world is taken down, so that a window frees what it uploaded for it.
+        Assert.Equal(1, Stage.Current.Teardowns);
     }
 
     [Fact]
