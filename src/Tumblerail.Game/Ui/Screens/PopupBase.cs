@@ -15,7 +15,7 @@ public class PopupBase : ScreenBase
 
     public override void Show()
     {
-        if (!IsActive)
+        if (!IsActive && _openSound is not null)
             SfxAudioSystem.Instance.Play(_openSound);
         base.Show();
         foreach (var button in closeButtons)
@@ -24,7 +24,7 @@ public class PopupBase : ScreenBase
 
     public override void Hide(ScreenBaseHideInfo? info)
     {
-        if (IsActive && info is { IsCreationHide: false })
+        if (IsActive && info is { IsCreationHide: false } && _closeSound is not null)
             SfxAudioSystem.Instance.Play(_closeSound);
         base.Hide(info);
         foreach (var button in closeButtons)

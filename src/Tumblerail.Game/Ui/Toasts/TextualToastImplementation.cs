@@ -30,7 +30,8 @@ public sealed class TextualToastImplementation : ToastManagerImplementationBase
         if (!popup.IsActive || popup.IsHiding)
             ScreensManager.Instance.ShowPopup(popup);
         popup.ShowToast(toast);
-        SfxAudioSystem.Instance.Play(toast.Sound);
+        if (toast.Sound is not null)
+            SfxAudioSystem.Instance.Play(toast.Sound);
         return true;
     }
 }

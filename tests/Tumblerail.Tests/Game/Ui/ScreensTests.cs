@@ -33,7 +33,7 @@ public sealed class ScreensTests : IDisposable
             "NotePopup",
             """
             use: Screens/_Popup
-            NotePopup: { replaces: PopupBase, closeButtons: [Close] }
+            NotePopup: { replaces: PopupBase, closeButtons: [Close], openSound: ~, closeSound: ~ }
             /Panel/Close: { Image: {}, Button: {} }
             """
         )
