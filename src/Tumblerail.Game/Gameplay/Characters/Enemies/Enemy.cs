@@ -145,6 +145,8 @@ public class Enemy : HumanoidBase
             return;
 
         slicer.BloodEffect?.Info.SourceEffect = ColorInfo.SliceParticle;
+        // Its source is known only now, too late for the spawner's own preload.
+        slicer.BloodEffect?.Preload(isForce: false);
         slicer.DefaultSliceMaterial = ColorInfo.SliceDeathMaterial;
     }
 

@@ -46,6 +46,16 @@ public sealed class CharacterSlicingTests : IDisposable
     }
 
     [Fact]
+    public void The_first_cut_finds_its_paint_made_when_the_level_was()
+    {
+        var slice = Slicer.BloodEffect!.Info.SourceEffect!;
+
+        var made = SceneDirector.Current.FindAll<ParticleSystem>(includeInactive: true);
+
+        Assert.InRange(made.Count(each => each.Name.StartsWith(slice.Name)), 1, int.MaxValue);
+    }
+
+    [Fact]
     public void A_swing_cuts_once_and_any_chain_of_halves_three_times()
     {
         Enemy.HealthComponent.Kill(useTimeScaleOnKill: false);
