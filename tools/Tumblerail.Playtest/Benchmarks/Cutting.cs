@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tumblerail.Content.Hosting;
+using Tumblerail.Desktop.Windowing;
 using Tumblerail.Engine.Slicing;
 using Tumblerail.Game.Gameplay.Combat;
 using Tumblerail.Game.Gameplay.Levels;
@@ -16,6 +17,7 @@ internal static class Cutting
 {
     public const string SwordLevelsPart = "sword-levels";
     public const string FirstShotPart = "first-shot";
+    public const string FirstShotInWindowPart = "first-shot-window";
 
     // Frames from the press or hit on: the pistol fires a frame after its release, and a cut is applied later.
     private const int ShotFrames = 3;
@@ -27,6 +29,7 @@ internal static class Cutting
     {
         Fresh(SwordLevelsPart);
         Fresh(FirstShotPart);
+        Fresh(FirstShotInWindowPart);
     }
 
     public static void SwordLevels()
@@ -89,9 +92,13 @@ internal static class Cutting
     }
 
     /// <summary>The first level of the campaign, with whichever weapon a new player holds.</summary>
-    public static void FirstShot()
+    /// <param name="isInWindow">Each frame is also drawn in the real window at the standard size, and timed with it.</param>
+    public static void FirstShot(bool isInWindow)
     {
+        using var window = isInWindow ? new GameWindow(WindowSize.Standard) : null;
         using var session = StartAsTheWindowDoes();
+        if (window is not null)
+            session.Runtime.Drawing += window.Show;
         var hand = new Hand(session, seed: 1);
         var level = new Menus(session, hand).ReachLevel();
         var frames = new List<double>();
@@ -111,7 +118,7 @@ internal static class Cutting
         // The frame of the release comes before the bullet's.
         var median = Figures.Percentile(frames, 0.5);
         Figures.Print(
-            "first_shot_frame_ms",
+            isInWindow ? "first_shot_window_frame_ms" : "first_shot_frame_ms",
             Figures.Milliseconds(Longest(frames, firstShot - 1, ShotFrames) - median),
             "ms"
         );

@@ -54,7 +54,10 @@ internal static class BenchVerb
                         Cutting.SwordLevels();
                         return 0;
                     case Cutting.FirstShotPart:
-                        Cutting.FirstShot();
+                        Cutting.FirstShot(isInWindow: false);
+                        return 0;
+                    case Cutting.FirstShotInWindowPart:
+                        Cutting.FirstShot(isInWindow: true);
                         return 0;
                     case { } unknown:
                         throw new StuckException($"There is no part '{unknown}'");
