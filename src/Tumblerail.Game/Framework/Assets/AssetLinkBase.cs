@@ -61,7 +61,7 @@ public abstract class AssetLinkBase : IDisposable
         InvokeLoad();
     }
 
-    /// <summary>Asks for the asset to be unloaded. The link can load it again.</summary>
+    /// <summary>Asks for the asset to be unloaded, and lets go of it. The link can load it again.</summary>
     public void Unload()
     {
         if (!IsLoaded)
@@ -71,6 +71,8 @@ public abstract class AssetLinkBase : IDisposable
             UnloadSceneObjectRuntime();
         else
             UnloadDefault();
+        // Held here, a level's template would outlive the level for as long as the campaign's settings.
+        _loadedAsset = null;
     }
 
     public virtual void Dispose() => Unload();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumblerail.Game.Framework.Assets;
 
 namespace Tumblerail.Tests.Game.Framework;
@@ -46,6 +47,21 @@ public class AssetLinkTests
     }
 
     [Fact]
+    public void A_disposed_link_lets_its_template_go()
+    {
+        using var game = new TestContent(("Levels/Plain.yaml", "/Ground: {}"));
+        var link = ResourceAssetLink.To("Levels/Plain");
+        var template = WeaklyLoaded(link);
+
+        link.Dispose();
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(template.IsAlive);
+    }
+
+    [Fact]
     public void A_link_to_nothing_still_finishes()
     {
         using var game = new TestContent();
@@ -54,4 +70,7 @@ public class AssetLinkTests
         Assert.True(link.LoadAsyncTask().IsCompletedSuccessfully);
         Assert.Null(link.LoadedAsset);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeaklyLoaded(ResourceAssetLink link) => new(link.LoadedAsset!);
 }
