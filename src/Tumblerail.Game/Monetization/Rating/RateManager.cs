@@ -43,11 +43,8 @@ public sealed class RateManager : Singleton<RateManager>
         _rateConfig = GameManager.Instance.GetConfig<RateManagerConfig>() ?? new();
     }
 
-    public void TryShowRatePopup()
-    {
-        if (CanShow)
-            ScreensManager.Instance.ShowPopup<RatePopup>();
-    }
+    /// <returns>Whether it asked.</returns>
+    public bool TryShowRatePopup() => CanShow && ScreensManager.Instance.ShowPopup<RatePopup>() is not null;
 
     /// <summary>Opens the game's store page and counts the game as rated.</summary>
     public void TryRateApp(bool force = false)

@@ -30,6 +30,10 @@ public sealed class WinScreen : ResultScreenBase
     [Authored]
     private SwitchableUiElementBase _specialButtonSwitcher = null!;
 
+    /// <summary>Drawn over every widget, so it stops when a popup comes up over the screen.</summary>
+    [Authored]
+    private ParticleSystem? _confetti;
+
     private bool _shouldHideProgressSkinScreen;
     private float _currentRewardMultiplier;
 
@@ -50,7 +54,11 @@ public sealed class WinScreen : ResultScreenBase
         if (_progressSkinUiController.IsNextFillIsFinal)
             return;
         CountTowardSpecialButton();
-        RateManager.Instance.TryShowRatePopup();
+        if (RateManager.Instance.TryShowRatePopup())
+        {
+            _confetti?.Stop();
+            _confetti?.Clear();
+        }
     }
 
     public override void Hide(ScreenBaseHideInfo? info)

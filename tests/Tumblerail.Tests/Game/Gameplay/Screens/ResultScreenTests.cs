@@ -1,5 +1,7 @@
+using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Services;
 using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Ui;
 using static Tumblerail.Tests.Support.SmallCampaign;
 
@@ -33,6 +35,29 @@ public sealed class ResultScreenTests
 
         using var again = new SmallCampaign(saveFolder: folder.Path);
         Assert.Equal((20f, 1), (Coins, Level.LevelIndex));
+    }
+
+    [Fact]
+    public void Confetti_flies_over_a_win_but_not_over_the_rating_popup_that_comes_up_with_one()
+    {
+        using var game = new SmallCampaign();
+        game.Win();
+        game.Run(0.5);
+        Assert.True(Confetti() > 0);
+        Assert.Null(ScreenOf<RatePopup>());
+
+        game.GoOn();
+        game.Runtime.RunFrame(10 * 60);
+        game.Win();
+        game.Run(0.5);
+        Assert.NotNull(ScreenOf<RatePopup>());
+        Assert.Equal(0, Confetti());
+
+        static int Confetti() =>
+            ScreenOf<WinScreen>()!
+                .GetComponentsInChildren<ParticleSystem>()
+                .Where(system => system.IsActiveAndEnabled)
+                .Sum(system => system.Count);
     }
 
     [Fact]
