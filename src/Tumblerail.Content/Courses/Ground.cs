@@ -43,8 +43,9 @@ internal sealed class Ground(Track track, Transform level)
         stand.SceneObject.AddComponent(new BoxCollider { Size = new(StandWidth, StandDepth, StandWidth) });
     }
 
+    // A metre of air between a stand and the rails, or the eye grazes it where the rails bend towards it.
     public static bool BlocksTheRails(Piece piece) =>
-        piece.Stand > 0 && MathF.Abs(piece.At.X) < StandWidth / 2 + 0.6f;
+        piece.Stand > 0 && MathF.Abs(piece.At.X) < StandWidth / 2 + 1;
 
     private void AddSlab(Deck deck, float[] joints)
     {

@@ -132,7 +132,7 @@ public class CourseTests
     [InlineData("[fight: [{ enemy: Grunty, at: [0, 9] }], finish]", "Enemies/Grunty")]
     [InlineData("[fight: [{ enemy: Grunt, at: 9 }], finish]", "[right, ahead]")]
     [InlineData("[fight: [{ prop: Crate, at: [0, 9] }], finish]", "no character")]
-    [InlineData("[fight: [{ enemy: Grunt, at: [1, 9], stand: 2 }], finish]", "in the way of the rails")]
+    [InlineData("[fight: [{ enemy: Grunt, at: [1.9, 9], stand: 2 }], finish]", "in the way of the rails")]
     [InlineData("[{ fight: [], zone: Props/Crate }, finish]", "no fight zone")]
     public void A_mistake_in_a_course_is_reported(string course, string message)
     {
