@@ -20,6 +20,10 @@ public sealed class Tank : CharacterBase, IEventHandler
     /// <summary>Idles from the start and falls silent with the tank.</summary>
     [Authored]
     private Sound3dSfxSource? _engineSound;
+
+    /// <summary>What its pieces turn to, so that a wreck with a face on it no longer reads as a tank still at war.</summary>
+    [Authored]
+    private Material? _wreckMaterial;
     private StaticCharacterMovement? _staticCharacterMovement;
     private List<RigidBody> _rigidbodies = [];
 
@@ -58,6 +62,9 @@ public sealed class Tank : CharacterBase, IEventHandler
         _engineSound?.Stop();
         Level.CameraController.Shake(_cameraShakeInfo);
         _destroyEffect?.Spawn();
+        if (_wreckMaterial is not null)
+            foreach (var renderer in GetComponentsInChildren<MeshRenderer>())
+                renderer.Material = _wreckMaterial;
         foreach (var part in _rigidbodies)
         {
             part.IsKinematic = false;
