@@ -23,8 +23,8 @@ public sealed class MeshCutter
     {
         (_mesh, _shown, _plane) = (mesh, shown, plane);
         _heights = Array.ConvertAll(shown, HeightOf);
-        _negative = new PieceBuilder(mesh, shown, plane.Normal);
-        _positive = new PieceBuilder(mesh, shown, -plane.Normal);
+        _negative = new PieceBuilder(mesh, shown, plane.Normal, side: 0);
+        _positive = new PieceBuilder(mesh, shown, -plane.Normal, side: 1);
     }
 
     /// <summary>The pieces behind and in front of the plane; none where nothing lies on that side.</summary>

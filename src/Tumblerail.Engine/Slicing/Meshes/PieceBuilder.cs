@@ -2,34 +2,33 @@ namespace Tumblerail.Engine.Slicing.Meshes;
 
 /// <summary>Collects the triangles on one side of a cut, then closes the openings that they leave.</summary>
 /// <param name="outward">The way that this side's cut face looks.</param>
-internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward)
+/// <param name="side">0 or 1: the two builders of one cut, which work at the same time, each have their own lists.</param>
+internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward, int side)
 {
     private const int OffCut = -1;
 
-    private readonly Dictionary<Between, int> _indexOf = [];
-    private readonly List<Corner> _corners = [];
-    private readonly List<int> _indices = [];
-    private readonly List<SubMesh> _subMeshes = [];
-    private readonly CutOutline _outline = new(outward);
+    // The lists are kept for the thread's next cut, since a body's cut would otherwise make a heap of them.
+    [ThreadStatic]
+    private static Lists?[]? _spare;
 
-    // For each point of the outline, the place that all the vertices welded to it take.
-    private readonly List<Between> _places = [];
+    private readonly Lists _lists = Lists.Take(side);
+    private readonly CutOutline _outline = new(outward);
 
     public int Vertex(Between at, bool isOnCut)
     {
-        if (_indexOf.TryGetValue(at, out var known))
+        if (_lists.IndexOf.TryGetValue(at, out var known))
             return known;
 
         var point = isOnCut ? _outline.Weld(at.In(shown)) : OffCut;
-        if (point == _places.Count)
-            _places.Add(at);
-        _corners.Add(new Corner(at, isOnCut ? _places[point] : at, point));
-        return _indexOf[at] = _corners.Count - 1;
+        if (point == _lists.Places.Count)
+            _lists.Places.Add(at);
+        _lists.Corners.Add(new Corner(at, isOnCut ? _lists.Places[point] : at, point));
+        return _lists.IndexOf[at] = _lists.Corners.Count - 1;
     }
 
     public void AddTriangle(int a, int b, int c)
     {
-        _indices.AddRange(a, b, c);
+        _lists.Indices.AddRange(a, b, c);
         NoteEdge(a, b);
         NoteEdge(b, c);
         NoteEdge(c, a);
@@ -37,20 +36,20 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
 
     public void EndSubMesh()
     {
-        var start = _subMeshes is [.., var last] ? last.Start + last.Count : 0;
-        _subMeshes.Add(new SubMesh(start, _indices.Count - start));
+        var start = _lists.SubMeshes is [.., var last] ? last.Start + last.Count : 0;
+        _lists.SubMeshes.Add(new SubMesh(start, _lists.Indices.Count - start));
     }
 
     public MeshHalf? Finish()
     {
-        if (_indices.Count == 0)
+        if (_lists.Indices.Count == 0)
             return null;
 
         var loops = _outline.TakeLoops();
-        var faceStart = _corners.Count;
+        var faceStart = _lists.Corners.Count;
         var face = CutFace.Fill(_outline.Points, loops);
-        _corners.AddRange(_places.Select((place, point) => new Corner(place, place, point)));
-        _indices.AddRange(face.Select(point => faceStart + point));
+        _lists.Corners.AddRange(_lists.Places.Select((place, point) => new Corner(place, place, point)));
+        _lists.Indices.AddRange(face.Select(point => faceStart + point));
         EndSubMesh();
 
         var mesh = Build(faceStart, FaceNormal(face));
@@ -66,8 +65,8 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
 
     private void NoteEdge(int from, int to)
     {
-        if (_corners[from].Point != OffCut && _corners[to].Point != OffCut)
-            _outline.AddRim(_corners[from].Point, _corners[to].Point);
+        if (_lists.Corners[from].Point != OffCut && _lists.Corners[to].Point != OffCut)
+            _outline.AddRim(_lists.Corners[from].Point, _lists.Corners[to].Point);
     }
 
     // Not simply the plane's: a skinned mesh is cut as it is posed, but kept as it was bound.
@@ -78,7 +77,7 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
             sum += Vector3.Cross(At(i + 1) - At(i), At(i + 2) - At(i));
         return sum.IsAboutZero ? outward : sum.Normalized;
 
-        Vector3 At(int index) => _places[face[index]].In(source.Positions);
+        Vector3 At(int index) => _lists.Places[face[index]].In(source.Positions);
     }
 
     private Mesh Build(int faceStart, Vector3 faceNormal)
@@ -100,22 +99,44 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
                 shape => shape with { Offsets = Each(corner => corner.Place.In(shape.Offsets)) }
             ),
             BindPoses = source.BindPoses,
-            Indices = [.. _indices],
-            SubMeshes = [.. _subMeshes],
+            Indices = [.. _lists.Indices],
+            SubMeshes = [.. _lists.SubMeshes],
         };
 
-        T[] Each<T>(Func<Corner, T> read) => [.. _corners.Select(read)];
+        T[] Each<T>(Func<Corner, T> read) => [.. _lists.Corners.Select(read)];
 
         T[] Surface<T>(T[] values, Func<Between, T[], T> onSkin, Func<int, T> onFace) =>
             values.Length == 0
                 ? []
                 :
                 [
-                    .. _corners.Select(
+                    .. _lists.Corners.Select(
                         (each, i) => i < faceStart ? onSkin(each.Look, values) : onFace(each.Point)
                     ),
                 ];
     }
 
     private readonly record struct Corner(Between Look, Between Place, int Point);
+
+    private sealed class Lists
+    {
+        public readonly Dictionary<Between, int> IndexOf = [];
+        public readonly List<Corner> Corners = [];
+        public readonly List<int> Indices = [];
+        public readonly List<SubMesh> SubMeshes = [];
+
+        // For each point of the outline, the place that all the vertices welded to it take.
+        public readonly List<Between> Places = [];
+
+        public static Lists Take(int side)
+        {
+            var lists = (_spare ??= new Lists?[2])[side] ??= new Lists();
+            lists.IndexOf.Clear();
+            lists.Corners.Clear();
+            lists.Indices.Clear();
+            lists.SubMeshes.Clear();
+            lists.Places.Clear();
+            return lists;
+        }
+    }
 }
