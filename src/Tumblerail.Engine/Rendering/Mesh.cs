@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblerail.Engine.Rendering;
 
 /// <summary>A run of indices drawn with one material.</summary>
@@ -21,7 +23,9 @@ public sealed record BlendShape(string Name, Vector3[] Offsets);
 /// </summary>
 public sealed class Mesh : Asset
 {
-    private Bounds? _bounds;
+    // Boxed, so that a thread never reads a half-written value: meshes that builders make are shared between
+    // the games of one process, and the start-up rehearsal measures them beside the player's game.
+    private StrongBox<Bounds>? _bounds;
 
     public Vector3[] Positions { get; init; } = [];
     public Vector3[] Normals { get; init; } = [];
@@ -45,6 +49,6 @@ public sealed class Mesh : Asset
 
     public BlendShape[] BlendShapes { get; init; } = [];
 
-    public Bounds Bounds => _bounds ??= Bounds.Of(Positions);
+    public Bounds Bounds => (_bounds ??= new(Bounds.Of(Positions))).Value;
     public bool IsEmpty => Indices.Length == 0;
 }
