@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Tumblerail.Desktop.Windowing;
+using Tumblerail.Game.Meta;
+using Tumblerail.Game.Ui;
 using Tumblerail.Playtest.Playing;
 
 namespace Tumblerail.Playtest.Benchmarks;
@@ -8,6 +10,9 @@ namespace Tumblerail.Playtest.Benchmarks;
 internal static class InWindow
 {
     private const int SkippedFrames = 60;
+
+    /// <summary>The frame that opens a popup and those that first draw its pictures and lettering.</summary>
+    private const int PopupFrames = 3;
 
     public static void Campaign(int levels)
     {
@@ -25,7 +30,13 @@ internal static class InWindow
             drawing.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
             gpu.Sample();
         };
-        session.Stepped += () => costs.Add(session.LastFrameCost);
+        var calendarOpened = -1;
+        session.Stepped += () =>
+        {
+            costs.Add(session.LastFrameCost);
+            if (calendarOpened < 0 && IsCalendarShown())
+                calendarOpened = costs.Count - 1;
+        };
         if (!playthrough.Run())
             throw new StuckException("The campaign was not played through in the window");
 
@@ -40,8 +51,21 @@ internal static class InWindow
         Figures.Print("window_fps_median", Figures.Percentile(rates, 0.5), "fps");
         Figures.Print("window_fps_p1", Figures.Percentile(rates, 0.01), "fps");
         Figures.Print("peak_memory_mb", PeakResidentBytes() / (1024.0 * 1024), "MB");
+        if (calendarOpened >= 0)
+            Figures.Print(
+                "first_popup_frame_ms",
+                Figures.Milliseconds(costs.Skip(calendarOpened).Take(PopupFrames).Max()),
+                "ms"
+            );
         gpu.Print();
     }
+
+    // The daily reward's calendar is the first popup that opens by itself, after the first win.
+    private static bool IsCalendarShown() =>
+        ScreensManager.HasInstance
+        && SceneDirector
+            .Current.FindAll<BaseDailyRewardScreen>()
+            .Exists(calendar => calendar.IsActive && !calendar.IsHiding);
 
     // The most of the process's memory that was ever in use at once, from the kernel.
     private static long PeakResidentBytes()

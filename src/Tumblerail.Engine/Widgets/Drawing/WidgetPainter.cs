@@ -8,14 +8,34 @@ public sealed class WidgetPainter
 {
     private const int FramesPerSweep = 3600;
 
+    private static volatile bool _isMade;
+
     private readonly DrawList _list = new();
     private readonly ImagePainter _images = new();
     private readonly TextPainter _texts = new();
     private int _frame;
 
+    public WidgetPainter() => _isMade = true;
+
     /// <summary>Loads the drawing libraries and the typeface on another thread, to spare the first frame.</summary>
     public static Task WarmUp() =>
         Task.WhenAll(Task.Run(SvgRasteriser.WarmUp), Task.Run(() => Typeface.AdvanceOf('A')));
+
+    /// <summary>
+    /// Gets the pictures under <paramref name="root"/> ready on another thread, hidden ones too, so that the frame
+    /// that first shows them only has to draw them. Without a painter in the process there is nothing to do.
+    /// </summary>
+    public static Task Prepare(SceneObject root) =>
+        !_isMade
+            ? Task.CompletedTask
+            : SvgRasteriser.ParseAhead(
+                root.GetComponentsInChildren<Image>(includeInactive: true)
+                    .Select(image => image.Sprite)
+                    .OfType<Sprite>()
+                    .Where(sprite => sprite.Svg is not null)
+                    .Distinct()
+                    .ToList()
+            );
 
     /// <summary>The list is valid until the next call.</summary>
     /// <param name="pixelsPerUnit">Window pixels to one logical pixel.</param>

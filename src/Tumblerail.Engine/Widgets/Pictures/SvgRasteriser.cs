@@ -32,12 +32,23 @@ internal static class SvgRasteriser
         surface.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         lock (Gate)
         {
-            if (
-                Parsed.GetValue(sprite, static sprite => SKSvg.CreateFromSvg(sprite.Svg!)).Picture is
-                { } picture
-            )
+            if (ParsedOf(sprite).Picture is { } picture)
                 surface.Canvas.DrawPicture(picture);
         }
         return bitmap;
     }
+
+    /// <summary>Parses drawings that are about to be shown, one at a time on a worker thread.</summary>
+    public static Task ParseAhead(IReadOnlyCollection<Sprite> sprites) =>
+        sprites.Count == 0
+            ? Task.CompletedTask
+            : Task.Run(() =>
+            {
+                foreach (var sprite in sprites)
+                    lock (Gate)
+                        ParsedOf(sprite);
+            });
+
+    private static SKSvg ParsedOf(Sprite sprite) =>
+        Parsed.GetValue(sprite, static sprite => SKSvg.CreateFromSvg(sprite.Svg!));
 }

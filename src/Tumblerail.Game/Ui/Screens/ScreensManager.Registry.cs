@@ -85,6 +85,7 @@ public sealed partial class ScreensManager
         existedScreens.Add(screen);
         screen.Create();
         screen.Hide(new ScreenBaseHideInfo { IsCreationHide = true, ShouldHideWithAnimation = false });
+        WidgetPainter.Prepare(screen.SceneObject);
         return screen;
     }
 }

@@ -1,4 +1,5 @@
 using GameLoading;
+using Tumblerail.Game.Meta;
 
 namespace Tumblerail.Game.Gameplay.Levels;
 
@@ -23,6 +24,7 @@ public sealed class LocalGameInitializeEntity : GameInitializeEntityBase
         ScreensManager.Instance.GetScreen<WinScreen>();
         ScreensManager.Instance.GetScreen<LoseScreen>();
         ScreensManager.Instance.GetScreen<TutorialScreenBase>();
+        DailyRewardManager.Instance.PrepareCalendar();
         await base.Load();
     }
 }
