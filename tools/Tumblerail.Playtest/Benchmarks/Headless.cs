@@ -118,12 +118,27 @@ internal static class Headless
             fighter.Start();
             fighter.PlayFor(1);
             if (number == EarlyLevel)
-                earlyHeap = LiveHeap();
+                earlyHeap = HeapAfterLevel(session);
         }
         if (count >= EarlyLevel)
-            Figures.Print($"memory_growth_{count}_levels", (double)LiveHeap() / earlyHeap, "ratio");
+            Figures.Print(
+                $"memory_growth_{count}_levels",
+                (double)HeapAfterLevel(session) / earlyHeap,
+                "ratio"
+            );
         if (session.Errors > 0)
             throw new StuckException($"{session.Errors} errors were logged");
+    }
+
+    /// <summary>
+    /// Taken once the level in play is gone, so that two points of the campaign compare what stays behind rather
+    /// than two different levels' own objects.
+    /// </summary>
+    private static long HeapAfterLevel(Session session)
+    {
+        CommonLevelsManager.Instance.DestroyCurrentLevel();
+        session.Step();
+        return LiveHeap();
     }
 
     private static long LiveHeap()
