@@ -1,5 +1,10 @@
 namespace Tumblerail.Desktop.Drawing;
 
+/// <summary>How much one frame asked of the driver, whatever the machine's speed.</summary>
+/// <param name="Draws">Calls to draw, in every pass.</param>
+/// <param name="Triangles">All that went to the driver, before it dropped those out of sight.</param>
+public readonly record struct FrameTally(int Draws, long Triangles);
+
 /// <summary>Draws the current runtime as it stands: its cameras by depth, the widgets, and the particles over them.</summary>
 internal sealed class FrameRenderer
 {
@@ -10,6 +15,8 @@ internal sealed class FrameRenderer
     private readonly CameraPass _camera;
     private readonly WidgetPass _widgets;
     private readonly List<Camera> _cameras = [];
+    private readonly uint _triangles;
+    private bool _isCounting;
 
     public FrameRenderer(GL gl)
     {
@@ -19,13 +26,26 @@ internal sealed class FrameRenderer
         var particles = new ParticlePass(_graphics, shaders);
         _camera = new CameraPass(_graphics, shaders, _meshes, particles);
         _widgets = new WidgetPass(_graphics, _camera, particles);
+        _triangles = gl.GenQuery();
     }
 
     public bool IsSoftware => _graphics.IsSoftware;
 
+    /// <summary>For the frame before the last one drawn, or an earlier one if the driver has yet to count it.</summary>
+    public FrameTally LastTally { get; private set; }
+
     public void Draw(Letterbox letterbox)
     {
+        var draws = _graphics.Draws;
         _graphics.BeginFrame(letterbox, Stage.Current.Pipeline.Samples);
+        // A graphics card may still be at work on it: waiting for the count would cost a frame.
+        if (_isCounting && IsAnswered(_triangles))
+        {
+            _graphics.Gl.GetQueryObject(_triangles, QueryObjectParameterName.Result, out ulong triangles);
+            LastTally = new(draws, (long)triangles);
+        }
+        _graphics.Gl.BeginQuery(QueryTarget.PrimitivesGenerated, _triangles);
+        _isCounting = true;
         _meshes.Collect();
         _camera.DrawShadows();
 
@@ -34,7 +54,14 @@ internal sealed class FrameRenderer
         _graphics.Clear(BarColor);
         DrawCameras();
         _widgets.Draw();
+        _graphics.Gl.EndQuery(QueryTarget.PrimitivesGenerated);
         _graphics.EndFrame();
+    }
+
+    private bool IsAnswered(uint query)
+    {
+        _graphics.Gl.GetQueryObject(query, QueryObjectParameterName.ResultAvailable, out int isAnswered);
+        return isAnswered != 0;
     }
 
     private void DrawCameras()

@@ -35,9 +35,12 @@ internal sealed class Graphics
     /// <summary>A named asset was loaded from a content file, and content keeps what it loads for the whole game.</summary>
     public static bool IsContent(Asset asset) => asset.Name.Length > 0;
 
+    /// <summary>Calls to draw so far this frame.</summary>
+    public int Draws { get; set; }
+
     public void BeginFrame(Letterbox letterbox, int samples)
     {
-        Letterbox = letterbox;
+        (Letterbox, Draws) = (letterbox, 0);
         var shape = (letterbox.WindowWidth, letterbox.WindowHeight, Samples: IsSoftware ? 1 : samples);
         if (_multisampled?.Shape != shape)
         {

@@ -51,6 +51,7 @@ internal sealed unsafe class ParticlePass(Graphics graphics, SurfaceShaders shad
 
             shaders.Use(Blended, Matrix4x4.Identity);
             _strip.Bind();
+            graphics.Draws++;
             _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)_corners.Count);
         }
     }
@@ -99,6 +100,7 @@ internal sealed unsafe class ParticlePass(Graphics graphics, SurfaceShaders shad
             _gl.VertexAttribDivisor(attribute, 1);
             _gl.EnableVertexAttribArray(attribute);
         }
+        graphics.Draws++;
         _gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             (uint)mesh.Indices.Length,

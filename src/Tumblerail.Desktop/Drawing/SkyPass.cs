@@ -29,6 +29,7 @@ internal sealed class SkyPass(Graphics graphics)
         dome.Draw(dome.Parts[SkyDome.Gradient]);
         graphics.Gl.Enable(EnableCap.Blend);
         dome.Draw(dome.Parts[SkyDome.Clouds]);
+        graphics.Draws += 2;
         _domes.EndFrame();
     }
 }

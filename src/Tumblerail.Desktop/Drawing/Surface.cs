@@ -26,6 +26,7 @@ internal readonly record struct Surface(
     /// <param name="viewer">A point in the world with a W of 1, or a direction with a W of 0.</param>
     public void Draw(Graphics graphics, in Matrix4x4 worldToClip, Vector4 viewer)
     {
+        graphics.Draws++;
         if (
             graphics.IsSoftware
             && Renderer is MeshRenderer

@@ -92,6 +92,7 @@ internal sealed unsafe class WidgetPass
         (isPlain ? _plain : _pictured).Use();
         _textures[bitmap].Bind();
         _graphics.Clip(batch.Clip);
+        _graphics.Draws++;
         _gl.DrawElements(
             PrimitiveType.Triangles,
             (uint)batch.QuadCount * 6,

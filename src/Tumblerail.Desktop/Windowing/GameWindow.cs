@@ -110,6 +110,9 @@ public sealed unsafe class GameWindow : IDisposable
         _isShown = true;
     }
 
+    /// <inheritdoc cref="FrameRenderer.LastTally"/>
+    public FrameTally LastTally => _renderer.LastTally;
+
     /// <summary>Puts up the picture that <see cref="Show"/> left waiting, if any.</summary>
     public void Present()
     {

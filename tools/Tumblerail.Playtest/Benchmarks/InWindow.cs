@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tumblerail.Desktop.Drawing;
 using Tumblerail.Desktop.Windowing;
 using Tumblerail.Game.Meta;
 using Tumblerail.Game.Ui;
@@ -23,12 +24,14 @@ internal static class InWindow
         session.IsRealTime = true;
         var drawing = new List<double>();
         var gpu = new GpuTrace();
+        var tallies = new List<FrameTally>();
         session.Runtime.Drawing += () =>
         {
             var start = Stopwatch.GetTimestamp();
             window.Show();
             drawing.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
             gpu.Sample();
+            tallies.Add(window.LastTally);
         };
         var calendarOpened = -1;
         session.Stepped += () =>
@@ -50,6 +53,18 @@ internal static class InWindow
         );
         Figures.Print("window_fps_median", Figures.Percentile(rates, 0.5), "fps");
         Figures.Print("window_fps_p1", Figures.Percentile(rates, 0.01), "fps");
+        // What the busiest frames ask of the driver does not depend on how busy the machine is.
+        var busiest = tallies.Skip(SkippedFrames).ToList();
+        Figures.Print(
+            "window_draws_p99",
+            Figures.Percentile([.. busiest.Select(each => (double)each.Draws)], 0.99),
+            "draws"
+        );
+        Figures.Print(
+            "window_triangles_p99",
+            Figures.Percentile([.. busiest.Select(each => (double)each.Triangles)], 0.99),
+            "triangles"
+        );
         Figures.Print("peak_memory_mb", PeakResidentBytes() / (1024.0 * 1024), "MB");
         if (calendarOpened >= 0)
             Figures.Print(
