@@ -55,8 +55,7 @@ internal sealed class CollisionRules : IBroadPhaseFilter, INarrowPhaseFilter
         return _innerEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
     }
 
-    public static Collider ColliderOf(IDynamicTreeProxy shape) =>
-        shape is ConvexShape convex ? convex.Collider : ((SceneryTriangle)shape).Collider;
+    public static Collider ColliderOf(IDynamicTreeProxy shape) => ((IColliderShape)shape).Collider;
 
     private static bool AreJointed(RigidBody? a, RigidBody? b)
     {

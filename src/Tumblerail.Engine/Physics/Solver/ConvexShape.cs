@@ -4,18 +4,36 @@ using Jitter2.LinearMath;
 
 namespace Tumblerail.Engine.Physics.Solver;
 
+/// <summary>
+/// A shape made for one collider. The solver may keep a shape that it has let go of in a spare slot for a few
+/// steps, so a released shape forgets its collider, through which it would keep the whole world it was part of.
+/// </summary>
+internal interface IColliderShape
+{
+    Collider Collider { get; }
+
+    void Forget();
+
+    static InvalidOperationException Released() => new("A shape that has left the solver has no collider");
+}
+
 /// <summary>One triangle of a scenery mesh.</summary>
 internal sealed class SceneryTriangle(Collider collider, TriangleMesh mesh, int index)
-    : TriangleShape(mesh, index)
+    : TriangleShape(mesh, index),
+        IColliderShape
 {
-    public Collider Collider => collider;
+    private Collider? _collider = collider;
+
+    public Collider Collider => _collider ?? throw IColliderShape.Released();
+
+    public void Forget() => _collider = null;
 }
 
 /// <summary>
 /// A hull, or a box with rounded edges, which covers balls and capsules too. It changes form in place, so the
 /// solver keeps its contacts.
 /// </summary>
-internal sealed class ConvexShape(Collider collider) : RigidBodyShape
+internal sealed class ConvexShape(Collider collider) : RigidBodyShape, IColliderShape
 {
     private const float LeastExtent = 1e-3f;
 
@@ -24,8 +42,9 @@ internal sealed class ConvexShape(Collider collider) : RigidBodyShape
     private bool _isTurned;
     private Vector3 _halfSize;
     private float _rounding;
+    private Collider? _collider = collider;
 
-    public Collider Collider => collider;
+    public Collider Collider => _collider ?? throw IColliderShape.Released();
 
     /// <summary>A point well inside; the rest of the shape moves with it.</summary>
     public Vector3 Center { get; set; }
@@ -39,6 +58,8 @@ internal sealed class ConvexShape(Collider collider) : RigidBodyShape
             return new Bounds(box.Min, box.Max);
         }
     }
+
+    public void Forget() => _collider = null;
 
     public void SetBox(Vector3 center, Quaternion turn, Vector3 halfSize, float rounding)
     {

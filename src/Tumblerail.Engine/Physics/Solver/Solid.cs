@@ -30,7 +30,6 @@ internal sealed partial class Solid
         Serial = world.NextSerial();
         Motion = new StepMotion(transform);
         Native = world.Native.CreateRigidBody();
-        Native.Tag = this;
         Native.Friction = 0;
         if (body is null)
             Native.MotionType = MotionType.Static;
@@ -96,6 +95,8 @@ internal sealed partial class Solid
         if (fresh.Length > 0)
             Native.AddShapes(fresh, MassInertiaUpdateMode.Preserve);
         World.Impacts.Reindex(old, fresh);
+        foreach (var shape in old)
+            ((IColliderShape)shape).Forget();
     }
 
     public void ReadSettings()

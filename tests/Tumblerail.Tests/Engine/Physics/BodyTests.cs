@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumblerail.Engine.Physics;
 using static Tumblerail.Tests.Support.Props;
 
@@ -200,4 +201,33 @@ public sealed class BodyTests : IDisposable
         _game.Run(1);
         Assert.True(load.Transform.Position.Y < 0);
     }
+
+    [Fact]
+    public void A_world_taken_down_in_mid_tumble_is_let_go_at_once()
+    {
+        Floor();
+        var world = TumblingWorld();
+        _game.Run(0.5);
+
+        TakeDown(world);
+        _game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(world.IsAlive);
+    }
+
+    /// <summary>Crates in flight under one root, with nothing of theirs held here but a weak reference.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference TumblingWorld()
+    {
+        var root = new SceneObject("World");
+        for (var i = 0; i < 12; i++)
+            Crate(new(i * 2, 1 + i, 0), new RigidBody { Velocity = new(0, 3, 1) }, root.Transform);
+        Block(new(0, 0.5f, 10), parent: root.Transform);
+        return new WeakReference(root);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void TakeDown(WeakReference world) => ((SceneObject)world.Target!).Destroy();
 }
