@@ -22,7 +22,7 @@ internal sealed class RayCaster
             return null;
 
         (_ray, _layers, _includeTriggers, _all) = (ray, layers, includeTriggers, all);
-        return _tree.RayCast(
+        var isHit = _tree.RayCast(
             ray.Origin,
             ray.Direction,
             MathF.Min(distance, 1e6f),
@@ -31,9 +31,10 @@ internal sealed class RayCaster
             out var shape,
             out var normal,
             out var reach
-        )
-            ? HitOn(shape!, normal, reach)
-            : null;
+        );
+        // The caller's list is not kept: its hits would hold on to colliders long gone.
+        _all = null;
+        return isHit ? HitOn(shape!, normal, reach) : null;
     }
 
     private bool IsWanted(IDynamicTreeProxy shape) =>
