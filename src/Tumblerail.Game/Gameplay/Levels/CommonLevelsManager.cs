@@ -18,7 +18,6 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
     /// <summary>Whole seconds that the last finished level took.</summary>
     public int CompleteLevelTime { get; private set; }
     public bool IsReplayLevel => _currentCreateLevelInfo.IsLevelReplay;
-    public Task<CommonLevel?>? LoadLevelTask { get; private set; }
 
     /// <summary>While it is true, further requests are refused.</summary>
     public bool IsCreatingLevel { get; private set; }
@@ -128,7 +127,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         (CurrentLocationInfo, CurrentLevelInfo) = (location, levelInfo);
 
         var template =
-            (request.ShouldLoadAsync ? await (LoadLevelTask = levelInfo.LoadAsync()) : levelInfo.Load())
+            (request.ShouldLoadAsync ? await levelInfo.LoadAsync() : levelInfo.Load())
             ?? throw new ContentException(
                 new SourcePlace(levelInfo.LevelTemplateAsset.ResourcePath + ContentFile.YamlExtension, 1),
                 $"the level '{levelInfo.Name}' cannot be read, so it cannot be played"

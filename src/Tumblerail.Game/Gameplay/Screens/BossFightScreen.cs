@@ -57,6 +57,7 @@ public sealed class BossFightScreen : ScreenBase
         _boss?.HealthComponent.OnTakeHit -= OnBossTakeHit;
         _boss?.OnBlockStatusChanges -= OnBossBlockStatusChanges;
         _player?.HealthComponent.OnTakeHit -= OnPlayerTakeHit;
+        (_boss, _player) = (null, null);
     }
 
     private void OnBossTakeHit() =>

@@ -23,6 +23,9 @@ public sealed class ExplosivePointer : Component
         Follow();
     }
 
+    /// <summary>A hidden hint lets go of its barrel, which belongs to a level that may be taken down meanwhile.</summary>
+    protected override void OnDisabled() => _target = null;
+
     protected override void Update() => Follow();
 
     private void Follow()

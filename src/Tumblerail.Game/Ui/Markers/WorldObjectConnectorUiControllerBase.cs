@@ -20,6 +20,7 @@ public class WorldObjectConnectorUiControllerBase<T, UiElement> : Component, ISc
     private bool _isInstantiateAsFirstSibling;
 
     private WorldObjectConnectorBase<T>? _targetsController;
+    private CommonLevel? _level;
 
     protected virtual UiElement Prefab => _elementPrefab;
 
@@ -30,10 +31,15 @@ public class WorldObjectConnectorUiControllerBase<T, UiElement> : Component, ISc
     public virtual void Show()
     {
         var level = CommonLevelsManager.HasInstance ? CommonLevelsManager.Instance.CurrentLevel : null;
+        Watch(level);
         Follow(level?.GetWorldObjectConnector<T>(_type));
     }
 
-    public virtual void Hide() => Follow(null);
+    public virtual void Hide()
+    {
+        Watch(null);
+        Follow(null);
+    }
 
     internal void Follow(WorldObjectConnectorBase<T>? connector)
     {
@@ -50,6 +56,14 @@ public class WorldObjectConnectorUiControllerBase<T, UiElement> : Component, ISc
         connector.OnTargetRemoved += RemoveTarget;
         foreach (var target in connector.CurrentTargets)
             AddCharacterTarget(target);
+    }
+
+    /// <summary>The markers go with their level, even while the screen stays shown, and nothing here keeps it alive.</summary>
+    private void Watch(CommonLevel? level)
+    {
+        _level?.OnLevelDisposed -= Hide;
+        _level = level;
+        _level?.OnLevelDisposed += Hide;
     }
 
     protected virtual void AddCharacterTarget(T target)

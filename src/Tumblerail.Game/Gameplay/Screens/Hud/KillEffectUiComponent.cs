@@ -16,7 +16,7 @@ public sealed class KillEffectUiComponent : Component, IScreenComponent
     [Authored]
     private Color _color;
 
-    private Player? _player;
+    private LevelBase? _level;
     private Tween? _flash;
 
     public void Create() => ClearTint();
@@ -24,15 +24,22 @@ public sealed class KillEffectUiComponent : Component, IScreenComponent
     public void Show()
     {
         ClearTint();
-        _player = LevelBase.Current?.Player;
-        _player?.OnKilled += Flash;
+        Follow(LevelBase.Current);
     }
 
-    public void Hide()
+    public void Hide() => Follow(null);
+
+    /// <summary>Lets go of a level once it is taken down, so that a screen left shown does not keep it alive.</summary>
+    private void Follow(LevelBase? level)
     {
-        _player?.OnKilled -= Flash;
-        _player = null;
+        _level?.Player.OnKilled -= Flash;
+        _level?.OnLevelDisposed -= Unfollow;
+        _level = level;
+        _level?.Player.OnKilled += Flash;
+        _level?.OnLevelDisposed += Unfollow;
     }
+
+    private void Unfollow() => Follow(null);
 
     private void ClearTint()
     {

@@ -34,12 +34,17 @@ public sealed class LevelProgressUiComponent : Component, IScreenComponent
         _root.SceneObject.SetActive(false);
     }
 
+    /// <summary>Lets go of a level once it is taken down, so that a bar left on screen does not keep it alive.</summary>
     private void Follow(LevelBase? level)
     {
         _level?.OnPlayerProgressChanged -= SetProgress;
+        _level?.OnLevelDisposed -= Unfollow;
         _level = level;
         _level?.OnPlayerProgressChanged += SetProgress;
+        _level?.OnLevelDisposed += Unfollow;
     }
+
+    private void Unfollow() => Follow(null);
 
     private void SetProgress(float progress) => _progressBar.FillAmount = progress;
 }
