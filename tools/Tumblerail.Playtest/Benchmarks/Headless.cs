@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Playtest.Playing;
@@ -89,34 +90,13 @@ internal static class Headless
         menus.ReachLevel();
         for (var number = 2; number <= count; number++)
         {
-            // As after a result screen: a press starts loading the next level within a frame, which is counted with it.
-            var previous = LevelBase.Current;
-            var pressed = Stopwatch.GetTimestamp();
-            Wardrobe.SkipTo(number, CommonLevelsManager.Instance.CurrentLocationsSettings);
-            CommonLevelsManager.Instance.CreateLevelAsync().Forget();
-            var created = Stopwatch.GetElapsedTime(pressed).TotalSeconds;
-            session.Step();
-            var longest = created + session.LastFrameCost;
-            session.Until(
-                $"level {number}",
-                30,
-                () =>
-                    LevelBase.Current is { CurrentState: CommonLevelState.Initialized } level
-                    && level != previous,
-                () =>
-                {
-                    session.Step();
-                    longest = Math.Max(longest, session.LastFrameCost);
-                }
-            );
+            var longest = SwitchTo(session, number);
             if (number <= LevelSwitches)
                 longestSwitch = Math.Max(longestSwitch, longest);
             if (number == LevelSwitches)
                 Figures.Print("level_switch_ms", Figures.Milliseconds(longestSwitch), "ms");
 
-            var fighter = new Fighter(session, hand, menus.ReachLevel(), isIdle: false);
-            fighter.Start();
-            fighter.PlayFor(1);
+            PlayASecond(session, hand, menus);
             if (number == EarlyLevel)
                 earlyHeap = HeapAfterLevel(session);
         }
@@ -128,6 +108,47 @@ internal static class Headless
             );
         if (session.Errors > 0)
             throw new StuckException($"{session.Errors} errors were logged");
+    }
+
+    /// <summary>
+    /// As after a result screen: a press starts loading the next level within a frame, which is counted with it.
+    /// Gives the longest frame until the new level is ready.
+    /// </summary>
+    /// <remarks>
+    /// Kept apart, as are <see cref="PlayASecond"/>'s locals, so that nothing of the bench holds a level once the
+    /// game has let it go.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double SwitchTo(Session session, int number)
+    {
+        var previous = new WeakReference<LevelBase?>(LevelBase.Current);
+        var pressed = Stopwatch.GetTimestamp();
+        Wardrobe.SkipTo(number, CommonLevelsManager.Instance.CurrentLocationsSettings);
+        CommonLevelsManager.Instance.CreateLevelAsync().Forget();
+        var created = Stopwatch.GetElapsedTime(pressed).TotalSeconds;
+        session.Step();
+        var longest = created + session.LastFrameCost;
+        session.Until(
+            $"level {number}",
+            30,
+            () =>
+                LevelBase.Current is { CurrentState: CommonLevelState.Initialized } level
+                && !(previous.TryGetTarget(out var old) && old == level),
+            () =>
+            {
+                session.Step();
+                longest = Math.Max(longest, session.LastFrameCost);
+            }
+        );
+        return longest;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PlayASecond(Session session, Hand hand, Menus menus)
+    {
+        var fighter = new Fighter(session, hand, menus.ReachLevel(), isIdle: false);
+        fighter.Start();
+        fighter.PlayFor(1);
     }
 
     /// <summary>
