@@ -32,10 +32,10 @@ public sealed class KillEffectUiComponent : Component, IScreenComponent
     /// <summary>Lets go of a level once it is taken down, so that a screen left shown does not keep it alive.</summary>
     private void Follow(LevelBase? level)
     {
-        _level?.Player.OnKilled -= Flash;
+        _level?.Player?.OnKilled -= Flash;
         _level?.OnLevelDisposed -= Unfollow;
         _level = level;
-        _level?.Player.OnKilled += Flash;
+        _level?.Player?.OnKilled += Flash;
         _level?.OnLevelDisposed += Unfollow;
     }
 
