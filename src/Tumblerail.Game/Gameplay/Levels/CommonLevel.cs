@@ -38,6 +38,7 @@ public class CommonLevel : Component, IFullInititable
 
     [Authored]
     private float _defaultProgress;
+    private readonly List<Routine> _delays = [];
     private CommonLevelFinishInfo? _finishInfo;
     private double _timeStart;
 
@@ -127,6 +128,20 @@ public class CommonLevel : Component, IFullInititable
         CurrentState = CommonLevelState.Disposed;
         OnLevelDisposed?.Invoke();
         _cameraController?.Dispose();
+        foreach (var delay in _delays)
+            delay.Stop();
+        _delays.Clear();
+    }
+
+    /// <summary>
+    /// Stops a delayed call when the level is disposed, rather than let it wait out its time holding whatever it
+    /// would have acted on, and with it the whole level.
+    /// </summary>
+    internal void StopWhenDisposed(Routine delay)
+    {
+        if (_delays.Count == _delays.Capacity)
+            _delays.RemoveAll(static each => !each.IsRunning);
+        _delays.Add(delay);
     }
 
     public virtual WorldObjectConnectorBase<T>? GetWorldObjectConnector<T>(string type) => null;

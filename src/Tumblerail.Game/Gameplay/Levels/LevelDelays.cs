@@ -11,20 +11,32 @@ public static class LevelDelays
         public Routine After(float gameSeconds, Action action) =>
             owner.After(Wait.Seconds(gameSeconds), action);
 
-        public Routine After(Wait wait, Action action) =>
-            DelayManager.Instance.ExecuteRoutine(wait, Guarded(owner, action));
+        public Routine After(Wait wait, Action action)
+        {
+            var level = CurrentLevel;
+            return Held(level, DelayManager.Instance.ExecuteRoutine(wait, Guarded(owner, level, action)));
+        }
 
-        public Routine AfterFrames(int frames, Action action) =>
-            DelayManager.Instance.ExecuteInNFrames(frames, Guarded(owner, action));
+        public Routine AfterFrames(int frames, Action action)
+        {
+            var level = CurrentLevel;
+            return Held(level, DelayManager.Instance.ExecuteInNFrames(frames, Guarded(owner, level, action)));
+        }
     }
 
-    private static Action Guarded(Component owner, Action action)
+    private static CommonLevel? CurrentLevel =>
+        CommonLevelsManager.HasInstance ? CommonLevelsManager.Instance.CurrentLevel : null;
+
+    private static Routine Held(CommonLevel? level, Routine delay)
     {
-        var level = CommonLevelsManager.HasInstance ? CommonLevelsManager.Instance.CurrentLevel : null;
-        return () =>
+        level?.StopWhenDisposed(delay);
+        return delay;
+    }
+
+    private static Action Guarded(Component owner, CommonLevel? level, Action action) =>
+        () =>
         {
             if (owner.Exists() && level?.CurrentState != CommonLevelState.Disposed)
                 action();
         };
-    }
 }

@@ -28,8 +28,7 @@ public sealed class LevelTeardownTests
         var level = Weakly();
 
         CommonLevelsManager.Instance.DestroyCurrentLevel();
-        // Long enough for the effects of the last shots to have gone back to their pools.
-        game.Run(3);
+        game.Step(2);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
