@@ -12,6 +12,8 @@ internal sealed class CameraPass(
     private readonly SkyPass _sky = new(graphics);
     private Camera? _shadowed;
 
+    public SkyPass Sky => _sky;
+
     /// <summary>For the main camera only. It comes first in a frame: every change of target makes a software driver wait.</summary>
     public void DrawShadows()
     {

@@ -16,7 +16,9 @@ internal sealed class FrameRenderer
     private readonly WidgetPass _widgets;
     private readonly List<Camera> _cameras = [];
     private readonly uint _triangles;
+    private DrawingRehearsal? _rehearsal;
     private bool _isCounting;
+    private bool _hasDrawn;
 
     public FrameRenderer(GL gl)
     {
@@ -27,6 +29,7 @@ internal sealed class FrameRenderer
         _camera = new CameraPass(_graphics, shaders, _meshes, particles);
         _widgets = new WidgetPass(_graphics, _camera, particles);
         _triangles = gl.GenQuery();
+        _rehearsal = new DrawingRehearsal(_graphics, shaders, particles, _widgets, _camera.Sky);
     }
 
     public bool IsSoftware => _graphics.IsSoftware;
@@ -38,6 +41,7 @@ internal sealed class FrameRenderer
     {
         var draws = _graphics.Draws;
         _graphics.BeginFrame(letterbox, Stage.Current.Pipeline.Samples);
+        Rehearse();
         // A graphics card may still be at work on it: waiting for the count would cost a frame.
         if (_isCounting && IsAnswered(_triangles))
         {
@@ -56,6 +60,22 @@ internal sealed class FrameRenderer
         _widgets.Draw();
         _graphics.Gl.EndQuery(QueryTarget.PrimitivesGenerated);
         _graphics.EndFrame();
+    }
+
+    /// <summary>From the second frame on, so that the first is shown as soon as it can be.</summary>
+    private void Rehearse()
+    {
+        if (_rehearsal is null || !_hasDrawn)
+        {
+            _hasDrawn = true;
+            return;
+        }
+
+        _rehearsal.Step();
+        if (!_rehearsal.IsDone)
+            return;
+        _rehearsal.Dispose();
+        _rehearsal = null;
     }
 
     private bool IsAnswered(uint query)

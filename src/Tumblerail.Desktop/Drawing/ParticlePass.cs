@@ -46,14 +46,28 @@ internal sealed unsafe class ParticlePass(Graphics graphics, SurfaceShaders shad
             var vertices = ArrayPool<Vertex>.Shared.Rent(_corners.Count);
             for (var i = 0; i < _corners.Count; i++)
                 vertices[i] = new Vertex(_corners[i].Position, Vector3.Up, _corners[i].Color, default);
-            _strip.Fill(vertices.AsSpan(0, _corners.Count));
+            DrawStrip(vertices.AsSpan(0, _corners.Count));
             ArrayPool<Vertex>.Shared.Return(vertices);
-
-            shaders.Use(Blended, Matrix4x4.Identity);
-            _strip.Bind();
-            graphics.Draws++;
-            _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)_corners.Count);
         }
+    }
+
+    /// <summary>One particle of <paramref name="mesh"/>, as it stands, drawn as a system of that kind draws it.</summary>
+    public void DrawStandIn(Mesh mesh, bool isSolid)
+    {
+        shaders.Use(isSolid ? Solid : Blended, Matrix4x4.Identity, SurfaceFeatures.Instanced);
+        DrawInstances(mesh, [new ParticleInstance(Matrix4x4.Identity, Color.White)]);
+    }
+
+    /// <summary>A ribbon through these corners, drawn as a ribbon is.</summary>
+    public void DrawStandIn(ReadOnlySpan<Vertex> strip) => DrawStrip(strip);
+
+    private void DrawStrip(ReadOnlySpan<Vertex> strip)
+    {
+        _strip.Fill(strip);
+        shaders.Use(Blended, Matrix4x4.Identity);
+        _strip.Bind();
+        graphics.Draws++;
+        _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, (uint)strip.Length);
     }
 
     private void Draw(in View view, bool isSolid, bool overWidgets = false, WidgetSlot? slot = null)

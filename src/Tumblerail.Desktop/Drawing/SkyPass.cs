@@ -21,15 +21,28 @@ internal sealed class SkyPass(Graphics graphics)
             * Matrix4x4.CreatePerspectiveLeftHanded(spread.X * 2, spread.Y * 2, 1, 2);
         var drift = (float)(Clock.Current.Time * CloudDegreesPerSecond % 360) * Scalar.DegreesToRadians;
         var dome = _domes[view.Sky];
+        Draw(
+            dome,
+            dome.Parts[SkyDome.Gradient],
+            dome.Parts[SkyDome.Clouds],
+            Matrix4x4.CreateRotationY(drift) * toClip
+        );
+        _domes.EndFrame();
+    }
 
+    /// <summary>A mesh drawn once as the gradient is and once as the clouds are.</summary>
+    public void DrawStandIn(GpuMesh mesh, in Matrix4x4 modelToClip) =>
+        Draw(mesh, mesh.Parts[0], mesh.Parts[0], modelToClip);
+
+    private void Draw(GpuMesh dome, SubMesh gradient, SubMesh clouds, in Matrix4x4 modelToClip)
+    {
         _program.Use();
-        _program.Set("modelToClip", Matrix4x4.CreateRotationY(drift) * toClip);
+        _program.Set("modelToClip", modelToClip);
         graphics.SetSurface(isSeeThrough: true, isDoubleSided: true);
         graphics.Gl.Disable(EnableCap.Blend);
-        dome.Draw(dome.Parts[SkyDome.Gradient]);
+        dome.Draw(gradient);
         graphics.Gl.Enable(EnableCap.Blend);
-        dome.Draw(dome.Parts[SkyDome.Clouds]);
+        dome.Draw(clouds);
         graphics.Draws += 2;
-        _domes.EndFrame();
     }
 }

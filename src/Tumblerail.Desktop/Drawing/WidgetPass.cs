@@ -54,6 +54,23 @@ internal sealed unsafe class WidgetPass
         _textures.EndFrame();
     }
 
+    /// <summary>
+    /// A quad over <paramref name="area"/> of the logical screen, with the program and the kind of picture that
+    /// <paramref name="bitmap"/> would have among the widgets.
+    /// </summary>
+    public void DrawStandIn(Bitmap bitmap, Rect area)
+    {
+        var white = uint.MaxValue;
+        Upload([
+            new(area.Min, Vector2.Zero, white),
+            new(new(area.Max.X, area.Min.Y), Vector2.UnitX, white),
+            new(area.Max, Vector2.One, white),
+            new(new(area.Min.X, area.Max.Y), Vector2.UnitY, white),
+        ]);
+        BeginQuads();
+        DrawQuads(new WidgetBatch(bitmap, area, FirstQuad: 0, QuadCount: 1), bitmap);
+    }
+
     private ShaderProgram Compile(string kind)
     {
         var program = new ShaderProgram(_gl, "Widget", kind);
