@@ -63,7 +63,8 @@ public static class GameHost
     /// <summary>
     /// Loads the later scenes and the campaign's first level once for each content, in a runtime and on a thread of
     /// their own, while the player's game shows its splash. What builders make is kept with the content, so the
-    /// player's game then finds its meshes and looks made and its loading code compiled. Nothing else is shared.
+    /// player's game then finds its meshes and looks made and its loading, cutting and shooting code compiled.
+    /// Nothing else is shared.
     /// </summary>
     public static Task Rehearse(ContentFolder content) =>
         Rehearsals.GetValue(
@@ -104,6 +105,7 @@ public static class GameHost
                 ?.LevelInfos.FirstOrDefault()
                 ?.Load();
             CuttingRehearsal.Run();
+            ShotRehearsal.Run();
         }
         catch (Exception)
         {

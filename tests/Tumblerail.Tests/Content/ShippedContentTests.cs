@@ -66,4 +66,9 @@ public class ShippedContentTests
         Assert.InRange(SliceCosts.Current.Count, 3, int.MaxValue);
         Assert.Empty(game.Logged.Select(entry => entry.Message));
     }
+
+    /// <summary>A fault here would be swallowed by the rehearsal, and the first shot would stutter again.</summary>
+    [Fact]
+    public void The_shot_rehearsal_compiles_all_its_code_without_a_fault() =>
+        Assert.Null(Record.Exception(ShotRehearsal.Run));
 }
