@@ -24,28 +24,56 @@ public sealed class SliceCosts
     internal void Add(Meter meter)
     {
         Count++;
-        Measured?.Invoke(new(Stopwatch.GetElapsedTime(0, meter.Ticks), meter.Bytes));
+        Measured?.Invoke(
+            new(
+                Stopwatch.GetElapsedTime(0, meter.Ticks),
+                meter.Bytes,
+                meter.WorkerBytes,
+                meter.Collections,
+                meter.Paused
+            )
+        );
     }
 
-    /// <summary>Adds up the main thread's stretches of work on one cut.</summary>
+    /// <summary>Adds up the main thread's stretches of work on one cut, and the collections that fell in them.</summary>
     internal struct Meter
     {
         private long _startTicks;
         private long _startBytes;
+        private int _startCollections;
+        private TimeSpan _startPause;
 
         public long Ticks { get; private set; }
         public long Bytes { get; private set; }
+        public long WorkerBytes { get; set; }
+        public int Collections { get; private set; }
+        public TimeSpan Paused { get; private set; }
 
-        public void Start() =>
+        public void Start()
+        {
+            (_startCollections, _startPause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
             (_startTicks, _startBytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        }
 
         public void Stop()
         {
             Ticks += Stopwatch.GetTimestamp() - _startTicks;
             Bytes += GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+            Collections += GC.CollectionCount(0) - _startCollections;
+            Paused += GC.GetTotalPauseDuration() - _startPause;
         }
     }
 }
 
+/// <param name="MainThread">The wall clock's time, collections included.</param>
 /// <param name="Bytes">Allocated on the main thread.</param>
-public readonly record struct CutCost(TimeSpan MainThread, long Bytes);
+/// <param name="WorkerBytes">Allocated by the worker; none for a cut made wholly on the main thread.</param>
+/// <param name="Collections">Garbage collections that ran while the main thread was at the cut.</param>
+/// <param name="Paused">How long those stopped the game.</param>
+public readonly record struct CutCost(
+    TimeSpan MainThread,
+    long Bytes,
+    long WorkerBytes,
+    int Collections,
+    TimeSpan Paused
+);

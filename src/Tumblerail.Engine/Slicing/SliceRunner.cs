@@ -12,6 +12,7 @@ public sealed class SliceRunner : Component
     private Action? _finish;
     private int _dueFrame;
     private SliceCosts.Meter _meter;
+    private long _workerBytes;
 
     public bool IsWorkDone => _work.IsCompleted;
 
@@ -24,7 +25,12 @@ public sealed class SliceRunner : Component
     )
     {
         _dueFrame = Clock.Current.Frame + Frames;
-        _work = Task.Run(() => target.Work(request));
+        _work = Task.Run(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            target.Work(request);
+            _workerBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         _finish = () => target.Finish(request, callback);
         meter.Stop();
         _meter = meter;
@@ -45,6 +51,7 @@ public sealed class SliceRunner : Component
         _meter.Start();
         Destroy();
         _work.GetAwaiter().GetResult();
+        _meter.WorkerBytes = _workerBytes;
         _finish?.Invoke();
         _meter.Stop();
         SliceCosts.Current.Add(_meter);

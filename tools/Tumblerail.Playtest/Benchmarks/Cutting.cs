@@ -40,6 +40,8 @@ internal static class Cutting
         var frames = new List<double>();
         var cuts = new List<double>();
         var bytes = new List<double>();
+        var workerBytes = new List<double>();
+        var (collections, longestPause) = (0, TimeSpan.Zero);
         var firstCut = -1;
         menus.ReachLevel();
         SliceCosts.Current.Measured += cost =>
@@ -49,6 +51,9 @@ internal static class Cutting
                 firstCut = frames.Count;
             cuts.Add(cost.MainThread.TotalSeconds);
             bytes.Add(cost.Bytes);
+            workerBytes.Add(cost.WorkerBytes);
+            collections += cost.Collections;
+            longestPause = TimeSpan.FromTicks(Math.Max(longestPause.Ticks, cost.Paused.Ticks));
         };
 
         var settings = CommonLevelsManager.Instance.CurrentLocationsSettings;
@@ -76,6 +81,9 @@ internal static class Cutting
         Figures.Print("cut_main_thread_p90_ms", Figures.Milliseconds(Figures.Percentile(cuts, 0.9)), "ms");
         Figures.Print("cut_main_thread_max_ms", Figures.Milliseconds(cuts.Max()), "ms");
         Figures.Print("cut_main_thread_kb_mean", bytes.Average() / 1024, "KB");
+        Figures.Print("cut_worker_kb_mean", workerBytes.Average() / 1024, "KB");
+        Figures.Print("cut_collections", collections, "collections");
+        Figures.Print("cut_collection_pause_max_ms", longestPause.TotalMilliseconds, "ms");
         Figures.Print("cut_frame_median_ms", Figures.Milliseconds(median), "ms");
         Figures.Print(
             "first_cut_frame_ms",

@@ -118,6 +118,8 @@ public sealed class SliceableTests : IDisposable
         chain.Slice(Level(1.5f), 2);
         Assert.Equal((2, 2, 0), (measured.Count, costs.Count, costs.InFlight));
         Assert.All(measured, cost => Assert.True(cost is { MainThread.Ticks: > 0, Bytes: > 0 }));
+        Assert.True(measured[0].WorkerBytes > 0);
+        Assert.Equal(0, measured[1].WorkerBytes);
     }
 
     private static Plane Level(float height) => new(Vector3.Up, -height);
