@@ -20,6 +20,9 @@ internal sealed class DeepCopy
     private readonly Dictionary<SceneEntity, SceneEntity> _copies = [];
     private readonly List<(Component From, Component To)> _components = [];
 
+    /// <summary>From each object and component of the last branch copied to its copy.</summary>
+    public IReadOnlyDictionary<SceneEntity, SceneEntity> Copies => _copies;
+
     public T Of<T>(T original)
         where T : SceneEntity
     {

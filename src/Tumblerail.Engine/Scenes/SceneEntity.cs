@@ -121,4 +121,17 @@ public static class SceneEntities
     /// <summary>A deep copy that is in no scene yet, to be changed before <see cref="SceneObject.Enter"/>.</summary>
     public static T CopyAsTemplate<T>(this T original)
         where T : SceneEntity => new DeepCopy().Of(original);
+
+    /// <summary>Also answers what became of each object and component of the branch, the original's included.</summary>
+    internal static T CopyAsTemplate<T>(
+        this T original,
+        out IReadOnlyDictionary<SceneEntity, SceneEntity> copies
+    )
+        where T : SceneEntity
+    {
+        var copier = new DeepCopy();
+        var copy = copier.Of(original);
+        copies = copier.Copies;
+        return copy;
+    }
 }

@@ -3,8 +3,14 @@ using Tumblerail.Engine.Physics;
 namespace Tumblerail.Engine.Slicing;
 
 /// <summary>Turns a whole object into one of its halves. What went to the other half is switched off.</summary>
-/// <param name="twins">From the components of the uncut object to those of this half.</param>
-internal sealed class HalfBuilder(Dissection cut, Sides side, Dictionary<Component, Component> twins)
+/// <param name="copies">From the objects and components of the uncut object to those of its copy.</param>
+/// <param name="isCopy">Whether this half is the copy; the other is the uncut object itself.</param>
+internal sealed class HalfBuilder(
+    Dissection cut,
+    Sides side,
+    IReadOnlyDictionary<SceneEntity, SceneEntity> copies,
+    bool isCopy
+)
 {
     // A stump keeps this much of its limb's mass, or its joint would tear.
     private const float LeastMassShare = 0.2f;
@@ -26,12 +32,17 @@ internal sealed class HalfBuilder(Dissection cut, Sides side, Dictionary<Compone
         foreach (var share in cut.Meshes)
             if (TwinOf(share.Renderer) is SkinnedMeshRenderer { Enabled: true } skin)
                 skin.Bones = Array.ConvertAll(skin.Bones, Carried);
-        return _bodies.MaxBy(body => body.Mass);
+        RigidBody? heaviest = null;
+        foreach (var body in _bodies)
+            if (heaviest is null || body.Mass > heaviest.Mass)
+                heaviest = body;
+        return heaviest;
     }
 
     // None for what has left the object since the snapshot.
     private T? TwinOf<T>(T original)
-        where T : Component => twins.GetValueOrDefault(original) as T;
+        where T : Component =>
+        copies.TryGetValue(original, out var copy) ? (isCopy ? copy : original) as T : null;
 
     // Where both halves have a piece of both bodies, the pivot decides.
     private bool Keeps(Joint joint, Sides anchorSide)
@@ -51,8 +62,11 @@ internal sealed class HalfBuilder(Dissection cut, Sides side, Dictionary<Compone
         if (share.PieceOn(side) is not { } piece)
             return;
 
-        var skins = Enumerable.Range(0, piece.Mesh.SubMeshes.Length - 1).Select(renderer.MaterialOf);
-        (renderer.Mesh, renderer.Materials) = (piece.Mesh, [.. skins, cutFace]);
+        var materials = new Material?[piece.Mesh.SubMeshes.Length];
+        for (var i = 0; i < materials.Length - 1; i++)
+            materials[i] = renderer.MaterialOf(i);
+        materials[^1] = cutFace;
+        (renderer.Mesh, renderer.Materials) = (piece.Mesh, materials);
         CutMeshes.Add(new CutRenderer(renderer, piece.Edges));
     }
 
@@ -99,9 +113,13 @@ internal sealed class HalfBuilder(Dissection cut, Sides side, Dictionary<Compone
 
         _bodies.Add(body);
         (body.Velocity, body.AngularVelocity) = (original.Velocity, original.AngularVelocity);
-        var colliders = cut.Colliders.FindAll(share => share.Body == original);
-        var whole = colliders.Sum(share => share.BulkOn(Sides.Negative) + share.BulkOn(Sides.Positive));
-        var own = colliders.Sum(share => share.BulkOn(side));
+        var (whole, own) = (0f, 0f);
+        foreach (var share in cut.Colliders)
+            if (share.Body == original)
+            {
+                whole += share.BulkOn(Sides.Negative) + share.BulkOn(Sides.Positive);
+                own += share.BulkOn(side);
+            }
         if (sides == Sides.Both && whole > 0)
             body.Mass *= Math.Clamp(own / whole, LeastMassShare, 1 - LeastMassShare);
         if (own == 0)
@@ -122,7 +140,13 @@ internal sealed class HalfBuilder(Dissection cut, Sides side, Dictionary<Compone
         if (bone?.GetComponentInParent<RigidBody>() is not { Enabled: false } || _bodies.Count == 0)
             return bone;
 
-        var nearest = _bodies.MinBy(body => Vector3.Distance(body.Transform.Position, bone.Position))!;
+        var nearest = _bodies[0];
+        foreach (var body in _bodies)
+            if (
+                Vector3.Distance(body.Transform.Position, bone.Position)
+                < Vector3.Distance(nearest.Transform.Position, bone.Position)
+            )
+                nearest = body;
         var standIn = SceneObject.CreateTemplate(bone.Name).Transform;
         standIn.SetParent(bone, keepWorldPose: false);
         standIn.SetParent(nearest.Transform);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Engine.Physics.Solver;
 using Tumblerail.Engine.Slicing.Meshes;
@@ -56,7 +57,15 @@ internal sealed class MeshShare : Share
     {
         (Renderer, _mesh) = (renderer, renderer.Mesh!);
         if (renderer is SkinnedMeshRenderer skinned)
-            skinned.Pose(_posed = new Vector3[_mesh.Positions.Length], new Vector3[_mesh.Normals.Length]);
+        {
+            // Only the positions are cut; the normals are posed because they come with them.
+            var normals = ArrayPool<Vector3>.Shared.Rent(_mesh.Normals.Length);
+            skinned.Pose(
+                _posed = new Vector3[_mesh.Positions.Length],
+                normals.AsSpan(0, _mesh.Normals.Length)
+            );
+            ArrayPool<Vector3>.Shared.Return(normals);
+        }
         else
             _toWorld = renderer.Transform.LocalToWorld;
     }
@@ -104,15 +113,33 @@ internal sealed class ColliderShare(Collider collider) : Share(collider.Body)
     // Every line between two corners is crossed, since the hull's edges are among them.
     private Mesh Behind(Plane plane)
     {
-        var corners = _corners
-            .Select(point => (Point: point, Height: Plane.DotCoordinate(plane, point)))
-            .ToList();
-        var kept = corners.FindAll(corner => corner.Height <= 0);
-        var crossings =
-            from low in kept
-            from high in corners
-            where high.Height > 0
-            select Vector3.Lerp(low.Point, high.Point, low.Height / (low.Height - high.Height));
-        return Hull.Around([.. kept.Select(corner => corner.Point), .. crossings]);
+        Span<float> heights =
+            _corners.Length <= 64 ? stackalloc float[_corners.Length] : new float[_corners.Length];
+        var (kept, crossed) = (0, 0);
+        for (var i = 0; i < _corners.Length; i++)
+        {
+            heights[i] = Plane.DotCoordinate(plane, _corners[i]);
+            kept += heights[i] <= 0 ? 1 : 0;
+            crossed += heights[i] > 0 ? 1 : 0;
+        }
+
+        var points = new Vector3[kept + kept * crossed];
+        var at = 0;
+        for (var i = 0; i < _corners.Length; i++)
+            if (heights[i] <= 0)
+                points[at++] = _corners[i];
+        for (var low = 0; low < _corners.Length; low++)
+        {
+            if (heights[low] > 0)
+                continue;
+            for (var high = 0; high < _corners.Length; high++)
+                if (heights[high] > 0)
+                    points[at++] = Vector3.Lerp(
+                        _corners[low],
+                        _corners[high],
+                        heights[low] / (heights[low] - heights[high])
+                    );
+        }
+        return Hull.Around(points);
     }
 }

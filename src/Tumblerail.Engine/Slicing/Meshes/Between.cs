@@ -15,21 +15,46 @@ internal readonly record struct Between(int From, int To, float Share)
         if (values[From] == values[To])
             return values[From];
 
-        (int Bone, float Weight)[] top =
-        [
-            .. Scaled(values[From], 1 - Share)
-                .Concat(Scaled(values[To], Share))
-                .AggregateBy(each => each.Bone, 0f, (sum, each) => sum + each.Weight)
-                .Select(sum => (sum.Key, sum.Value))
-                .OrderByDescending(sum => sum.Value),
-            default,
-            default,
-            default,
-        ];
-        var weights = new Vector4(top[0].Weight, top[1].Weight, top[2].Weight, top[3].Weight);
-        return new(top[0].Bone, top[1].Bone, top[2].Bone, top[3].Bone, weights / Vector4.Sum(weights));
+        // Each bone once, in the order in which it first comes, with its weights from both ends added up.
+        Span<int> bones = stackalloc int[8];
+        Span<float> sums = stackalloc float[8];
+        var count = 0;
+        Add(values[From], 1 - Share, bones, sums, ref count);
+        Add(values[To], Share, bones, sums, ref count);
+
+        // The heaviest first; of two alike, the one that came first.
+        Span<int> top = stackalloc int[4];
+        Span<float> weights = stackalloc float[4];
+        for (var place = 0; place < Math.Min(count, 4); place++)
+        {
+            var best = -1;
+            for (var i = 0; i < count; i++)
+                if (bones[i] >= 0 && (best < 0 || sums[i] > sums[best]))
+                    best = i;
+            (top[place], weights[place]) = (bones[best], sums[best]);
+            bones[best] = -1;
+        }
+        var total = new Vector4(weights[0], weights[1], weights[2], weights[3]);
+        return new(top[0], top[1], top[2], top[3], total / Vector4.Sum(total));
     }
 
-    private static IEnumerable<(int Bone, float Weight)> Scaled(BoneWeights bones, float share) =>
-        bones.Each().Select(each => (each.Bone, each.Weight * share));
+    private static void Add(BoneWeights each, float share, Span<int> bones, Span<float> sums, ref int count)
+    {
+        Add(each.Bone0, each.Weights.X * share, bones, sums, ref count);
+        Add(each.Bone1, each.Weights.Y * share, bones, sums, ref count);
+        Add(each.Bone2, each.Weights.Z * share, bones, sums, ref count);
+        Add(each.Bone3, each.Weights.W * share, bones, sums, ref count);
+    }
+
+    private static void Add(int bone, float weight, Span<int> bones, Span<float> sums, ref int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (bones[i] == bone)
+            {
+                sums[i] += weight;
+                return;
+            }
+        (bones[count], sums[count]) = (bone, weight);
+        count++;
+    }
 }

@@ -14,23 +14,55 @@ internal sealed class CutFace(List<Vector2> points)
     /// <summary>Three indices into <paramref name="points"/> a triangle.</summary>
     public static List<int> Fill(List<Vector2> points, List<List<int>> loops)
     {
-        var rings = loops.ConvertAll(loop => new Ring([.. loop.Select(index => points[index])], loop));
+        var rings = new Ring[loops.Count];
+        for (var i = 0; i < rings.Length; i++)
+        {
+            var corners = new Vector2[loops[i].Count];
+            for (var corner = 0; corner < corners.Length; corner++)
+                corners[corner] = points[loops[i][corner]];
+            rings[i] = new Ring(corners, loops[i]);
+        }
+
+        var owners = new Ring[rings.Length];
+        for (var i = 0; i < rings.Length; i++)
+            owners[i] = OwnerOf(rings[i], rings);
+
+        // One solid at a time, in the order in which their first rings come.
         var face = new CutFace(points);
-        foreach (var solid in rings.GroupBy(ring => OwnerOf(ring, rings)))
-            face.Fill(solid.SelectMany(ring => ring.Edges));
+        var isFilled = new bool[rings.Length];
+        for (var first = 0; first < rings.Length; first++)
+        {
+            if (isFilled[first])
+                continue;
+            for (var i = first; i < rings.Length; i++)
+                if (owners[i] == owners[first])
+                {
+                    isFilled[i] = true;
+                    rings[i].AddEdgesTo(face._front);
+                }
+            face.Fill();
+        }
         return face._triangles;
     }
 
-    private static Ring OwnerOf(Ring ring, List<Ring> all) =>
-        ring.Area >= 0
-            ? ring
-            : all.Where(other => other.Area > -ring.Area && other.Surrounds(ring)).MinBy(other => other.Area)
-                ?? ring;
-
-    private void Fill(IEnumerable<(int From, int To)> edges)
+    private static Ring OwnerOf(Ring ring, Ring[] all)
     {
-        _front.AddRange(edges);
+        if (ring.Area >= 0)
+            return ring;
 
+        Ring? owner = null;
+        foreach (var other in all)
+            if (
+                other.Area > -ring.Area
+                && other.Surrounds(ring)
+                && (owner is null || other.Area < owner.Area)
+            )
+                owner = other;
+        return owner ?? ring;
+    }
+
+    private void Fill()
+    {
         // Only an outline that crosses itself could go on for longer.
         var stuck = 0;
         for (var steps = 4 * _front.Count; stuck < _front.Count && steps > 0; steps--)
@@ -43,7 +75,15 @@ internal sealed class CutFace(List<Vector2> points)
 
         // What is left has no area to speak of, but must be closed all the same.
         while (_front is [var edge, ..])
-            AddTriangle(edge, _front.Find(next => next.From == edge.To).To);
+            AddTriangle(edge, Following(edge).To);
+    }
+
+    private (int From, int To) Following((int From, int To) edge)
+    {
+        foreach (var next in _front)
+            if (next.From == edge.To)
+                return next;
+        return default;
     }
 
     // Of the points in sight, the one that sees the edge at the widest angle leaves no other inside the triangle.
@@ -100,7 +140,12 @@ internal sealed class CutFace(List<Vector2> points)
     private sealed class Ring(Vector2[] corners, List<int> loop)
     {
         public float Area { get; } = Polygon.SignedArea(corners);
-        public IEnumerable<(int From, int To)> Edges => loop.Zip([.. loop[1..], loop[0]]);
+
+        public void AddEdgesTo(List<(int From, int To)> edges)
+        {
+            for (var i = 0; i < loop.Count; i++)
+                edges.Add((loop[i], loop[(i + 1) % loop.Count]));
+        }
 
         // Two rings may touch at a corner, but not along an edge.
         private Vector2 Probe => (corners[0] + corners[1]) / 2;

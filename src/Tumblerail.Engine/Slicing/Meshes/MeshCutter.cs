@@ -12,6 +12,10 @@ public sealed class MeshCutter
     // Nearer than this, a vertex counts as lying in the plane.
     private const float Tolerance = 1e-4f;
 
+    // Kept for the thread's next cut, like the pieces' lists.
+    [ThreadStatic]
+    private static float[]? _spareHeights;
+
     private readonly Mesh _mesh;
     private readonly Vector3[] _shown;
     private readonly Plane _plane;
@@ -22,7 +26,11 @@ public sealed class MeshCutter
     private MeshCutter(Mesh mesh, Vector3[] shown, Plane plane)
     {
         (_mesh, _shown, _plane) = (mesh, shown, plane);
-        _heights = Array.ConvertAll(shown, HeightOf);
+        _heights =
+            _spareHeights is { } spare && spare.Length >= shown.Length ? spare : new float[shown.Length];
+        _spareHeights = _heights;
+        for (var i = 0; i < shown.Length; i++)
+            _heights[i] = HeightOf(shown[i]);
         _negative = new PieceBuilder(mesh, shown, plane.Normal, side: 0);
         _positive = new PieceBuilder(mesh, shown, -plane.Normal, side: 1);
     }

@@ -11,15 +11,16 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
     [ThreadStatic]
     private static Lists?[]? _spare;
 
-    private readonly Lists _lists = Lists.Take(side);
-    private readonly CutOutline _outline = new(outward);
+    private readonly Lists _lists = Lists.Take(side, outward);
+
+    private CutOutline Outline => _lists.Outline;
 
     public int Vertex(Between at, bool isOnCut)
     {
         if (_lists.IndexOf.TryGetValue(at, out var known))
             return known;
 
-        var point = isOnCut ? _outline.Weld(at.In(shown)) : OffCut;
+        var point = isOnCut ? Outline.Weld(at.In(shown)) : OffCut;
         if (point == _lists.Places.Count)
             _lists.Places.Add(at);
         _lists.Corners.Add(new Corner(at, isOnCut ? _lists.Places[point] : at, point));
@@ -45,28 +46,41 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
         if (_lists.Indices.Count == 0)
             return null;
 
-        var loops = _outline.TakeLoops();
+        var loops = Outline.TakeLoops();
         var faceStart = _lists.Corners.Count;
-        var face = CutFace.Fill(_outline.Points, loops);
-        _lists.Corners.AddRange(_lists.Places.Select((place, point) => new Corner(place, place, point)));
-        _lists.Indices.AddRange(face.Select(point => faceStart + point));
+        var face = CutFace.Fill(Outline.Points, loops);
+        for (var point = 0; point < _lists.Places.Count; point++)
+            _lists.Corners.Add(new Corner(_lists.Places[point], _lists.Places[point], point));
+        foreach (var point in face)
+            _lists.Indices.Add(faceStart + point);
         EndSubMesh();
 
         var mesh = Build(faceStart, FaceNormal(face));
-        return new MeshHalf(mesh, loops.ConvertAll(loop => EdgeOf(mesh, faceStart, loop)));
+        var edges = new CutEdge[loops.Count];
+        for (var i = 0; i < edges.Length; i++)
+            edges[i] = EdgeOf(mesh, faceStart, loops[i]);
+        return new MeshHalf(mesh, edges);
     }
 
     private static CutEdge EdgeOf(Mesh mesh, int faceStart, List<int> loop)
     {
         return new CutEdge(Along(mesh.Positions), Along(mesh.Normals), Along(mesh.Weights));
 
-        T[] Along<T>(T[] values) => values.Length == 0 ? [] : [.. loop.Select(at => values[faceStart + at])];
+        T[] Along<T>(T[] values)
+        {
+            if (values.Length == 0)
+                return [];
+            var along = new T[loop.Count];
+            for (var i = 0; i < along.Length; i++)
+                along[i] = values[faceStart + loop[i]];
+            return along;
+        }
     }
 
     private void NoteEdge(int from, int to)
     {
         if (_lists.Corners[from].Point != OffCut && _lists.Corners[to].Point != OffCut)
-            _outline.AddRim(_lists.Corners[from].Point, _lists.Corners[to].Point);
+            Outline.AddRim(_lists.Corners[from].Point, _lists.Corners[to].Point);
     }
 
     // Not simply the plane's: a skinned mesh is cut as it is posed, but kept as it was bound.
@@ -80,40 +94,57 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
         Vector3 At(int index) => _lists.Places[face[index]].In(source.Positions);
     }
 
+    // Each array is filled in place: the mesh keeps it, and nothing else is made along the way.
     private Mesh Build(int faceStart, Vector3 faceNormal)
     {
-        var faceUvs = _outline.Stretched();
+        var corners = _lists.Corners;
+        var count = corners.Count;
+        var positions = new Vector3[count];
+        for (var i = 0; i < count; i++)
+            positions[i] = corners[i].Place.In(source.Positions);
+
+        var normals = source.Normals.Length == 0 ? [] : new Vector3[count];
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = i < faceStart ? corners[i].Look.In(source.Normals).Normalized : faceNormal;
+
+        var colors = source.Colors.Length == 0 ? [] : new Color[count];
+        for (var i = 0; i < colors.Length; i++)
+            colors[i] = i < faceStart ? corners[i].Look.In(source.Colors) : Color.White;
+
+        // The skin keeps the source's, or none at all; the face always has its stretched picture.
+        var faceUvs = Outline.Stretched();
+        var uvs = new Vector2[count];
+        for (var i = 0; i < count; i++)
+            uvs[i] =
+                i >= faceStart ? faceUvs[corners[i].Point]
+                : source.Uvs.Length > 0 ? corners[i].Look.In(source.Uvs)
+                : Vector2.Zero;
+
+        var weights = source.Weights.Length == 0 ? [] : new BoneWeights[count];
+        for (var i = 0; i < weights.Length; i++)
+            weights[i] = corners[i].Place.In(source.Weights);
+
+        var shapes = source.BlendShapes.Length == 0 ? [] : new BlendShape[source.BlendShapes.Length];
+        for (var shape = 0; shape < shapes.Length; shape++)
+        {
+            var offsets = new Vector3[count];
+            for (var i = 0; i < count; i++)
+                offsets[i] = corners[i].Place.In(source.BlendShapes[shape].Offsets);
+            shapes[shape] = source.BlendShapes[shape] with { Offsets = offsets };
+        }
+
         return new Mesh
         {
-            Positions = Each(corner => corner.Place.In(source.Positions)),
-            Normals = Surface(source.Normals, (at, all) => at.In(all).Normalized, _ => faceNormal),
-            Colors = Surface(source.Colors, (at, all) => at.In(all), _ => Color.White),
-            Uvs = Surface(
-                source.Uvs.Length > 0 ? source.Uvs : new Vector2[shown.Length],
-                (at, all) => at.In(all),
-                point => faceUvs[point]
-            ),
-            Weights = source.Weights.Length == 0 ? [] : Each(corner => corner.Place.In(source.Weights)),
-            BlendShapes = Array.ConvertAll(
-                source.BlendShapes,
-                shape => shape with { Offsets = Each(corner => corner.Place.In(shape.Offsets)) }
-            ),
+            Positions = positions,
+            Normals = normals,
+            Colors = colors,
+            Uvs = uvs,
+            Weights = weights,
+            BlendShapes = shapes,
             BindPoses = source.BindPoses,
             Indices = [.. _lists.Indices],
             SubMeshes = [.. _lists.SubMeshes],
         };
-
-        T[] Each<T>(Func<Corner, T> read) => [.. _lists.Corners.Select(read)];
-
-        T[] Surface<T>(T[] values, Func<Between, T[], T> onSkin, Func<int, T> onFace) =>
-            values.Length == 0
-                ? []
-                :
-                [
-                    .. _lists.Corners.Select(
-                        (each, i) => i < faceStart ? onSkin(each.Look, values) : onFace(each.Point)
-                    ),
-                ];
     }
 
     private readonly record struct Corner(Between Look, Between Place, int Point);
@@ -127,10 +158,12 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
 
         // For each point of the outline, the place that all the vertices welded to it take.
         public readonly List<Between> Places = [];
+        public readonly CutOutline Outline = new();
 
-        public static Lists Take(int side)
+        public static Lists Take(int side, Vector3 outward)
         {
             var lists = (_spare ??= new Lists?[2])[side] ??= new Lists();
+            lists.Outline.Begin(outward);
             lists.IndexOf.Clear();
             lists.Corners.Clear();
             lists.Indices.Clear();
