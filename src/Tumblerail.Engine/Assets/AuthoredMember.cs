@@ -1,10 +1,18 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Tumblerail.Engine.Assets;
 
-internal sealed record Accessors(Func<object, object?> Get, Action<object, object?> Set);
+/// <param name="Plain">
+/// Copies a value that needs no copying of its own straight from one owner to the other, without boxing it.
+/// </param>
+internal sealed record Accessors(
+    Func<object, object?> Get,
+    Action<object, object?> Set,
+    Action<object, object>? Plain
+);
 
 /// <summary>One field or property that content fills, under the name that content uses for it.</summary>
 public sealed class AuthoredMember
@@ -34,7 +42,13 @@ public sealed class AuthoredMember
     /// </summary>
     /// <remarks>Any thread may ask; the pair is made whole before it is shared.</remarks>
     internal Accessors Copier =>
-        _copier ??= Info is FieldInfo authored ? new(GetterOf(authored), SetterOf(authored)) : new(Get, Set);
+        _copier ??= StorageOf(Info) is { } storage
+            ? new(
+                GetterOf(storage),
+                SetterOf(storage),
+                IsPlain(storage.FieldType) ? PlainCopierOf(storage) : null
+            )
+            : new(Get, Set, null);
 
     private Accessors? _copier;
 
@@ -61,6 +75,40 @@ public sealed class AuthoredMember
                     : property.SetValue;
             yield return new(property, property.PropertyType, property.GetValue, set);
         }
+    }
+
+    // An automatic property is read and written through its field; one whose accessors were written by hand is not.
+    private static FieldInfo? StorageOf(MemberInfo info) =>
+        info switch
+        {
+            FieldInfo field => field,
+            PropertyInfo property
+                when IsGenerated(property.GetMethod)
+                    && (property.SetMethod is null || IsGenerated(property.SetMethod)) =>
+                property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", OwnMembers),
+            _ => null,
+        };
+
+    private static bool IsGenerated(MethodInfo? accessor) =>
+        accessor?.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) == true;
+
+    // What a deep copy would share or hand over unchanged: a value with no authored parts, text or an asset.
+    private static bool IsPlain(Type type) =>
+        type.IsValueType
+            ? Of(Nullable.GetUnderlyingType(type) ?? type).Length == 0
+            : type == typeof(string) || type.IsAssignableTo(typeof(Asset));
+
+    private static Action<object, object> PlainCopierOf(FieldInfo field)
+    {
+        var (method, code) = Accessor(field, null, [typeof(object), typeof(object)]);
+        code.Emit(OpCodes.Ldarg_1);
+        CastOwner(code, field);
+        code.Emit(OpCodes.Ldarg_0);
+        CastOwner(code, field);
+        code.Emit(OpCodes.Ldfld, field);
+        code.Emit(OpCodes.Stfld, field);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     private static Func<object, object?> GetterOf(FieldInfo field)
@@ -94,8 +142,13 @@ public sealed class AuthoredMember
     // A record's fields are written inside the box that the copier hands in.
     private static void LoadOwner(ILGenerator code, FieldInfo field)
     {
-        var owner = field.DeclaringType!;
         code.Emit(OpCodes.Ldarg_0);
+        CastOwner(code, field);
+    }
+
+    private static void CastOwner(ILGenerator code, FieldInfo field)
+    {
+        var owner = field.DeclaringType!;
         code.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
     }
 

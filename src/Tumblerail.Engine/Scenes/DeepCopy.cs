@@ -60,8 +60,11 @@ internal sealed class DeepCopy
     {
         foreach (var member in AuthoredMember.Of(from.GetType()))
         {
-            var (get, set) = member.Copier;
-            set(to, CopyValue(get(from)));
+            var (get, set, plain) = member.Copier;
+            if (plain is not null)
+                plain(from, to);
+            else
+                set(to, CopyValue(get(from)));
         }
         return to;
     }
