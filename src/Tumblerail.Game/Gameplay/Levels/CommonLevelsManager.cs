@@ -143,6 +143,11 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         _currentLevelAnalytics = Describe(level, template.Name);
         Statistics.LastLevelAnalyticsInfo = _currentLevelAnalytics;
         PostLevelCreated();
+
+        // All that the level was built of is still young. Settled in the oldest generation now, while the player
+        // has yet to start, it is not carried from one young generation to the next by collections during play,
+        // which a sword's cut would wait for. The next frame, since the one that builds the level is long already.
+        this.AfterFrames(1, () => GC.Collect());
     }
 
     protected virtual void DisposeCurrentLevel()
