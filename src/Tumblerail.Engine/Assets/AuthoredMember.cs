@@ -42,12 +42,8 @@ public sealed class AuthoredMember
     /// </summary>
     /// <remarks>Any thread may ask; the pair is made whole before it is shared.</remarks>
     internal Accessors Copier =>
-        _copier ??= StorageOf(Info) is { } storage
-            ? new(
-                GetterOf(storage),
-                SetterOf(storage),
-                IsPlain(storage.FieldType) ? PlainCopierOf(storage) : null
-            )
+        _copier ??= SlotOf(Info) is { } slot
+            ? new(GetterOf(slot), SetterOf(slot), IsPlain(TypeOf(slot)) ? PlainCopierOf(slot) : null)
             : new(Get, Set, null);
 
     private Accessors? _copier;
@@ -77,8 +73,8 @@ public sealed class AuthoredMember
         }
     }
 
-    // An automatic property is read and written through its field; one whose accessors were written by hand is not.
-    private static FieldInfo? StorageOf(MemberInfo info) =>
+    // An automatic property is read and written through its field, one written by hand through its accessors.
+    private static MemberInfo? SlotOf(MemberInfo info) =>
         info switch
         {
             FieldInfo field => field,
@@ -86,8 +82,13 @@ public sealed class AuthoredMember
                 when IsGenerated(property.GetMethod)
                     && (property.SetMethod is null || IsGenerated(property.SetMethod)) =>
                 property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", OwnMembers),
+            PropertyInfo { GetMethod: not null, SetMethod: not null } property
+                when property.GetIndexParameters().Length == 0 => property,
             _ => null,
         };
+
+    private static Type TypeOf(MemberInfo slot) =>
+        slot is FieldInfo field ? field.FieldType : ((PropertyInfo)slot).PropertyType;
 
     private static bool IsGenerated(MethodInfo? accessor) =>
         accessor?.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) == true;
@@ -98,59 +99,74 @@ public sealed class AuthoredMember
             ? Of(Nullable.GetUnderlyingType(type) ?? type).Length == 0
             : type == typeof(string) || type.IsAssignableTo(typeof(Asset));
 
-    private static Action<object, object> PlainCopierOf(FieldInfo field)
+    private static Action<object, object> PlainCopierOf(MemberInfo slot)
     {
-        var (method, code) = Accessor(field, null, [typeof(object), typeof(object)]);
+        var (method, code) = Accessor(slot, null, [typeof(object), typeof(object)]);
         code.Emit(OpCodes.Ldarg_1);
-        CastOwner(code, field);
+        CastOwner(code, slot);
         code.Emit(OpCodes.Ldarg_0);
-        CastOwner(code, field);
-        code.Emit(OpCodes.Ldfld, field);
-        code.Emit(OpCodes.Stfld, field);
+        CastOwner(code, slot);
+        Read(code, slot);
+        Write(code, slot);
         code.Emit(OpCodes.Ret);
         return method.CreateDelegate<Action<object, object>>();
     }
 
-    private static Func<object, object?> GetterOf(FieldInfo field)
+    private static Func<object, object?> GetterOf(MemberInfo slot)
     {
-        var (method, code) = Accessor(field, typeof(object), [typeof(object)]);
-        LoadOwner(code, field);
-        code.Emit(OpCodes.Ldfld, field);
-        if (field.FieldType.IsValueType)
-            code.Emit(OpCodes.Box, field.FieldType);
+        var (method, code) = Accessor(slot, typeof(object), [typeof(object)]);
+        code.Emit(OpCodes.Ldarg_0);
+        CastOwner(code, slot);
+        Read(code, slot);
+        if (TypeOf(slot).IsValueType)
+            code.Emit(OpCodes.Box, TypeOf(slot));
         code.Emit(OpCodes.Ret);
         return method.CreateDelegate<Func<object, object?>>();
     }
 
-    private static Action<object, object?> SetterOf(FieldInfo field)
+    private static Action<object, object?> SetterOf(MemberInfo slot)
     {
-        var (method, code) = Accessor(field, null, [typeof(object), typeof(object)]);
-        LoadOwner(code, field);
+        var (method, code) = Accessor(slot, null, [typeof(object), typeof(object)]);
+        code.Emit(OpCodes.Ldarg_0);
+        CastOwner(code, slot);
         code.Emit(OpCodes.Ldarg_1);
-        code.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
-        code.Emit(OpCodes.Stfld, field);
+        code.Emit(TypeOf(slot).IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, TypeOf(slot));
+        Write(code, slot);
         code.Emit(OpCodes.Ret);
         return method.CreateDelegate<Action<object, object?>>();
     }
 
-    private static (DynamicMethod, ILGenerator) Accessor(FieldInfo field, Type? result, Type[] parameters)
+    private static (DynamicMethod, ILGenerator) Accessor(MemberInfo slot, Type? result, Type[] parameters)
     {
-        var method = new DynamicMethod(field.Name, result, parameters, field.Module, skipVisibility: true);
+        var method = new DynamicMethod(slot.Name, result, parameters, slot.Module, skipVisibility: true);
         return (method, method.GetILGenerator());
     }
 
-    // A record's fields are written inside the box that the copier hands in.
-    private static void LoadOwner(ILGenerator code, FieldInfo field)
+    // A record's members are written inside the box that the copier hands in.
+    private static void CastOwner(ILGenerator code, MemberInfo slot)
     {
-        code.Emit(OpCodes.Ldarg_0);
-        CastOwner(code, field);
-    }
-
-    private static void CastOwner(ILGenerator code, FieldInfo field)
-    {
-        var owner = field.DeclaringType!;
+        var owner = slot.DeclaringType!;
         code.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
     }
+
+    private static void Read(ILGenerator code, MemberInfo slot)
+    {
+        if (slot is FieldInfo field)
+            code.Emit(OpCodes.Ldfld, field);
+        else
+            Call(code, ((PropertyInfo)slot).GetMethod!);
+    }
+
+    private static void Write(ILGenerator code, MemberInfo slot)
+    {
+        if (slot is FieldInfo field)
+            code.Emit(OpCodes.Stfld, field);
+        else
+            Call(code, ((PropertyInfo)slot).SetMethod!);
+    }
+
+    private static void Call(ILGenerator code, MethodInfo accessor) =>
+        code.Emit(accessor.DeclaringType!.IsValueType ? OpCodes.Call : OpCodes.Callvirt, accessor);
 
     private static bool IsMarked(MemberInfo member) =>
         member.IsDefined(typeof(AuthoredAttribute), inherit: false);
