@@ -1,11 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tumblerail.Engine.Audio;
 using Tumblerail.Engine.Device;
 using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Engine.Services;
 using Tumblerail.Engine.Tweening;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Combat;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Settings;
@@ -36,6 +38,8 @@ internal static class ShotRehearsal
         typeof(RigidBody).Namespace,
         typeof(OutsideServices).Namespace,
         typeof(Chance).Namespace,
+        typeof(AudioMixer).Namespace,
+        typeof(CharacterLocalSlicer).Namespace,
     ];
 
     private static readonly Type[] Types =
