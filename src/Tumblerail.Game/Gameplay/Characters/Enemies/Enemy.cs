@@ -251,9 +251,7 @@ public class Enemy : HumanoidBase
 
     private void KnockOutPlayer()
     {
-        SfxAudioSystem.Instance.Play(
-            GameManager.Instance.GetConfig<SoundSettings>()?.PunchSoundOnKillingPlayer
-        );
+        SoundPunchLanding();
         Level.Player.HealthComponent.Kill();
     }
 
@@ -262,10 +260,17 @@ public class Enemy : HumanoidBase
         while (!Level.IsOver)
         {
             AnimatorControllerBase.SetPunch();
-            Level.Player.HealthComponent.TryDamage(_damage);
+            if (Level.Player.HealthComponent.TryDamage(_damage))
+                SoundPunchLanding();
             yield return Wait.Seconds(_attackSpeed);
         }
     }
+
+    // The player has no cry of its own: whatever hits it brings the sound of the hit.
+    private static void SoundPunchLanding() =>
+        SfxAudioSystem.Instance.Play(
+            GameManager.Instance.GetConfig<SoundSettings>()?.PunchSoundOnKillingPlayer
+        );
 
     private void DestroyShield()
     {

@@ -124,6 +124,31 @@ public sealed class BossTests
             );
     }
 
+    // Minions called by a hurt boss punch; a boss with nobody to call throws boulders.
+    [Theory]
+    [InlineData("", 140, "Punch")]
+    [InlineData("Boss: { minionSpawnPoints: [] }", 0, "PlayerHurt")]
+    public void Every_hit_that_lands_on_the_player_is_heard_once_and_nothing_lands_after(
+        string settings,
+        float bossDamage,
+        string landing
+    )
+    {
+        using var arena = Enter(settings);
+        Hurt(arena.Find<Boss>("B"), bossDamage);
+        var health = arena.Player.HealthComponent;
+        var (hits, last) = (0, health.CurrentHealth);
+        health.OnHealthChanged += now => (hits, last) = (hits + (now < last ? 1 : 0), now);
+        var heard = new HeardSounds(arena.Game);
+
+        arena.Game.RunUntil(() => arena.Level.IsOver, 60);
+        arena.Game.Run(1.5);
+
+        Assert.True(hits > 1, $"{hits} hits; heard {heard}");
+        Assert.Equal(hits, heard[landing]);
+        Assert.Equal(hits, heard["Punch"] + heard["PlayerHurt"]);
+    }
+
     private static List<Enemy> Minions(Boss boss) =>
         boss.GetComponentsInChildren<Enemy>(includeInactive: true);
 
