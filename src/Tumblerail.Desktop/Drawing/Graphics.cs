@@ -7,7 +7,9 @@ internal sealed class Graphics
 {
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "software", "basic render"];
 
+    private readonly uint _siftedBuffer;
     private MultisampledTarget? _multisampled;
+    private long _siftedBytes;
 
     public Graphics(GL gl)
     {
@@ -16,6 +18,7 @@ internal sealed class Graphics
         Pictures = new(sprite => new GpuTexture(gl, sprite.ToBitmap(), isInWorld: true), IsContent);
         var driver = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
+        _siftedBuffer = gl.GenBuffer();
 
         // Every shader writes premultiplied colour, so one blend function both covers and adds.
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -37,6 +40,28 @@ internal sealed class Graphics
 
     /// <summary>Calls to draw so far this frame.</summary>
     public int Draws { get; set; }
+
+    /// <summary>What the pass at work keeps of the meshes it sifts, until it is sent with <see cref="SendSifted"/>.</summary>
+    public SiftedCorners Sifted { get; } = new();
+
+    /// <summary>Hands the driver all that the pass has sifted, in one list, for <see cref="DrawSifted"/>.</summary>
+    public void SendSifted()
+    {
+        if (Sifted.Count == 0)
+            return;
+
+        // Not as a list of corners: that would tie it to whichever vertex array is bound.
+        Gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _siftedBuffer);
+        Gl.BufferData(BufferTargetARB.CopyWriteBuffer, Sifted.Indices, BufferUsageARB.StreamDraw);
+        GpuMemory.Resized(ref _siftedBytes, (long)Sifted.Count * sizeof(int));
+    }
+
+    /// <param name="kept">Where the corners that were kept of a part of <paramref name="mesh"/> lie in the list sent.</param>
+    public void DrawSifted(GpuMesh mesh, SubMesh kept)
+    {
+        Draws++;
+        mesh.DrawWith(_siftedBuffer, kept);
+    }
 
     public void BeginFrame(Letterbox letterbox, int samples)
     {

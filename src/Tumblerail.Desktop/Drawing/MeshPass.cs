@@ -13,6 +13,7 @@ internal sealed class MeshPass(Graphics graphics, SurfaceShaders shaders)
     );
     private readonly List<Surface> _surfaces = [];
     private readonly List<Turn> _turns = [];
+    private readonly List<SubMesh?> _kept = [];
 
     public ReadOnlySpan<Surface> Surfaces => CollectionsMarshal.AsSpan(_surfaces);
 
@@ -60,9 +61,18 @@ internal sealed class MeshPass(Graphics graphics, SurfaceShaders shaders)
                 _turns.Add(TurnOf(Surfaces[i], i, view.Eye));
         _turns.Sort();
 
+        _kept.Clear();
+        graphics.Sifted.Clear();
         foreach (var turn in _turns)
+            _kept.Add(Surfaces[turn.Index].Sift(graphics, view.WorldToClip, view.Viewer));
+        graphics.SendSifted();
+
+        for (var i = 0; i < _turns.Count; i++)
         {
-            ref readonly var surface = ref Surfaces[turn.Index];
+            if (_kept[i] is { Count: 0 })
+                continue;
+
+            ref readonly var surface = ref Surfaces[_turns[i].Index];
             var isShadowed =
                 surface is { Renderer.ReceivesShadows: true, Material.IsUnlit: false }
                 && shadows?.Covers(surface.Bounds) == true;
@@ -72,7 +82,7 @@ internal sealed class MeshPass(Graphics graphics, SurfaceShaders shaders)
                 isShadowed ? SurfaceFeatures.Shadowed : 0,
                 surface.Renderer
             );
-            surface.Draw(graphics, view.WorldToClip, view.Viewer);
+            surface.Draw(graphics, _kept[i]);
         }
     }
 

@@ -14,6 +14,7 @@ internal sealed unsafe class ShadowMap(Graphics graphics)
     private readonly ShaderProgram _program = new(graphics.Gl, "Depth");
     private readonly uint _texture = graphics.Gl.GenTexture();
     private readonly uint _framebuffer = graphics.Gl.GenFramebuffer();
+    private readonly List<(int Index, SubMesh? Kept)> _casters = [];
     private Matrix4x4 _worldToClip;
     private Frustum _frustum;
     private int _size;
@@ -40,18 +41,30 @@ internal sealed unsafe class ShadowMap(Graphics graphics)
         graphics.Clear(color: null);
         _program.Use();
         var seen = new Frustum(view.WorldToClip);
-        foreach (ref readonly var surface in surfaces)
+        var sunward = new Vector4(view.Sky.SunDirection, 0);
+        _casters.Clear();
+        graphics.Sifted.Clear();
+        for (var i = 0; i < surfaces.Length; i++)
         {
+            ref readonly var surface = ref surfaces[i];
             if (!surface.Renderer.CastsShadows || !surface.IsOpaque || !surface.IsIn(view.Layers, _frustum))
                 continue;
-            if (!seen.Touches(ShadowOf(surface.Bounds, view.Sky.SunDirection)))
+            if (seen.Touches(ShadowOf(surface.Bounds, view.Sky.SunDirection)))
+                _casters.Add((i, surface.Sift(graphics, _worldToClip, sunward)));
+        }
+        graphics.SendSifted();
+
+        foreach (var (index, kept) in _casters)
+        {
+            if (kept is { Count: 0 })
                 continue;
 
             // Only the sides turned from the sun are drawn, so no lit face can speckle itself with shadow.
+            ref readonly var surface = ref surfaces[index];
             graphics.SetSurface(isSeeThrough: false, surface.Material.IsDoubleSided);
             graphics.SetMirrored(surface.Renderer.Transform.LocalToWorld.GetDeterminant() >= 0);
             _program.Set("modelToClip", surface.Model * _worldToClip);
-            surface.Draw(graphics, _worldToClip, new Vector4(view.Sky.SunDirection, 0));
+            surface.Draw(graphics, kept);
         }
     }
 

@@ -77,6 +77,56 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Meshes_sifted_into_one_list_each_find_the_corners_their_own_sift_keeps()
+    {
+        using var game = new TestRuntime();
+        var view = View.Of(game.Spawn<Camera>());
+        var frustum = new Frustum(view.WorldToClip);
+        // Rows of both-sided triangles: wide ones reach out of sight, one lies behind the camera, and the
+        // widest outgrow the list's first room, so that later parts land after it has grown.
+        var rows = new (int Width, float Z)[] { (40, 100), (9000, 100), (300, -50), (3, 20), (4000, 60) }
+            .Select(row => Row(row.Width, row.Z))
+            .ToList();
+
+        var corners = new SiftedCorners();
+        var placed = rows.Select(mesh =>
+                corners.Add(new TriangleSieve(mesh), new(0, mesh.Indices.Length), frustum, view.Viewer)
+            )
+            .ToList();
+
+        Assert.Equal(0, placed[0].Start);
+        Assert.All(
+            placed.Zip(placed.Skip(1)),
+            pair => Assert.Equal(pair.First.Start + pair.First.Count, pair.Second.Start)
+        );
+        Assert.Equal(corners.Count, placed[^1].Start + placed[^1].Count);
+        Assert.Equal(0, placed[2].Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var alone = new int[rows[i].Indices.Length];
+            var count = new TriangleSieve(rows[i]).Sift(new(0, alone.Length), frustum, view.Viewer, alone);
+            Assert.Equal(alone[..count], corners.Indices.Slice(placed[i].Start, placed[i].Count).ToArray());
+        }
+
+        corners.Clear();
+        Assert.Equal(0, corners.Add(new TriangleSieve(rows[3]), new(0, 6), frustum, view.Viewer).Start);
+
+        static Mesh Row(int width, float z)
+        {
+            var bothSides = new Mesh
+            {
+                Positions = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX],
+                Indices = [0, 1, 2, 0, 2, 1],
+            };
+            return MeshCombiner.Combine([
+                .. Enumerable
+                    .Range(-width / 2, width)
+                    .Select(x => new MeshPiece(bothSides, Matrix4x4.CreateTranslation(x, 0, z))),
+            ]);
+        }
+    }
+
+    [Fact]
     public void Uploads_that_are_no_longer_drawn_are_freed()
     {
         using var game = new TestRuntime();

@@ -9,10 +9,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly VertexBuffer _vertices;
     private readonly uint _indices;
     private TriangleSieve? _sieve;
-    private uint _siftedIndices;
     private long _vertexBytes;
     private long _indexBytes;
-    private long _siftedBytes;
 
     public GpuMesh(GL gl, Mesh mesh)
     {
@@ -29,6 +27,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public Mesh Mesh { get; }
     public SubMesh[] Parts { get; }
+
+    /// <summary>Made the first time that the mesh is sifted, and kept as long as it is.</summary>
+    public TriangleSieve Sieve => _sieve ??= new TriangleSieve(Mesh);
 
     public void Bind()
     {
@@ -58,36 +59,21 @@ internal sealed unsafe class GpuMesh : IDisposable
         DrawIndices(part);
     }
 
-    /// <summary>Draws only what a <see cref="TriangleSieve"/> lets through.</summary>
-    public void DrawSifted(SubMesh part, in Frustum frustum, Vector4 viewer)
+    /// <summary>Draws this mesh's vertices with corners from another list of indices.</summary>
+    public void DrawWith(uint indices, SubMesh part)
     {
-        if (_sieve is null)
-            (_sieve, _siftedIndices) = (new TriangleSieve(Mesh), _gl.GenBuffer());
-
-        var kept = ArrayPool<int>.Shared.Rent(part.Count);
-        if (_sieve.Sift(part, frustum, viewer, kept) is > 0 and var count)
-        {
-            _vertices.Bind();
-            _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _siftedIndices);
-            _gl.BufferData<int>(
-                BufferTargetARB.ElementArrayBuffer,
-                kept.AsSpan(0, count),
-                BufferUsageARB.StreamDraw
-            );
-            GpuMemory.Resized(ref _siftedBytes, (long)count * sizeof(int));
-            DrawIndices(new SubMesh(0, count));
-        }
-        ArrayPool<int>.Shared.Return(kept);
+        _vertices.Bind();
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        DrawIndices(part);
     }
 
     public void Dispose()
     {
         _vertices.Dispose();
-        _gl.DeleteBuffers([_indices, _siftedIndices]);
+        _gl.DeleteBuffer(_indices);
         GpuMemory.Freed();
         GpuMemory.Resized(ref _vertexBytes, 0);
         GpuMemory.Resized(ref _indexBytes, 0);
-        GpuMemory.Resized(ref _siftedBytes, 0);
     }
 
     private void DrawIndices(SubMesh part) =>
