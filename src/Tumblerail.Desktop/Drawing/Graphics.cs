@@ -7,9 +7,16 @@ internal sealed class Graphics
 {
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "software", "basic render"];
 
-    private readonly uint _siftedBuffer;
+    // Those of this frame and of the last, which may still be drawing from its own.
+    private readonly List<PassBuffers>[] _passBuffers =
+    [
+        [],
+        [],
+    ];
+    private int _frameParity;
+    private int _passesThisFrame;
+    private PassBuffers? _passBuffer;
     private MultisampledTarget? _multisampled;
-    private long _siftedBytes;
 
     public Graphics(GL gl)
     {
@@ -18,7 +25,6 @@ internal sealed class Graphics
         Pictures = new(sprite => new GpuTexture(gl, sprite.ToBitmap(), isInWorld: true), IsContent);
         var driver = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
-        _siftedBuffer = gl.GenBuffer();
 
         // Every shader writes premultiplied colour, so one blend function both covers and adds.
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -47,25 +53,24 @@ internal sealed class Graphics
     /// <summary>Hands the driver all that the pass has sifted, in one list, for <see cref="DrawSifted"/>.</summary>
     public void SendSifted()
     {
-        if (Sifted.Count == 0)
-            return;
-
-        // Not as a list of corners: that would tie it to whichever vertex array is bound.
-        Gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, _siftedBuffer);
-        Gl.BufferData(BufferTargetARB.CopyWriteBuffer, Sifted.Indices, BufferUsageARB.StreamDraw);
-        GpuMemory.Resized(ref _siftedBytes, (long)Sifted.Count * sizeof(int));
+        var frame = _passBuffers[_frameParity];
+        if (frame.Count == _passesThisFrame)
+            frame.Add(new PassBuffers(Gl));
+        _passBuffer = frame[_passesThisFrame++];
+        _passBuffer.Fill(Sifted);
     }
 
     /// <param name="kept">Where the corners that were kept of a part of <paramref name="mesh"/> lie in the list sent.</param>
     public void DrawSifted(GpuMesh mesh, SubMesh kept)
     {
         Draws++;
-        mesh.DrawWith(_siftedBuffer, kept);
+        _passBuffer!.DrawSifted(mesh, kept);
     }
 
     public void BeginFrame(Letterbox letterbox, int samples)
     {
         (Letterbox, Draws) = (letterbox, 0);
+        (_frameParity, _passesThisFrame) = (1 - _frameParity, 0);
         var shape = (letterbox.WindowWidth, letterbox.WindowHeight, Samples: IsSoftware ? 1 : samples);
         if (_multisampled?.Shape != shape)
         {
