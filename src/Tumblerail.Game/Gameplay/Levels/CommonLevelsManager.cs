@@ -146,8 +146,11 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
 
         // All that the level was built of is still young. Settled in the oldest generation now, while the player
         // has yet to start, it is not carried from one young generation to the next by collections during play,
-        // which a sword's cut would wait for. The next frame, since the one that builds the level is long already.
-        this.AfterFrames(1, () => GC.Collect());
+        // which a sword's cut would wait for. In this frame, which the loading covers: in the next, the popups
+        // that greet a new level would open with a stutter. Two young collections carry it there in two steps,
+        // without the full one's walk over all that the game already keeps.
+        GC.Collect(1);
+        GC.Collect(1);
     }
 
     protected virtual void DisposeCurrentLevel()
