@@ -251,7 +251,9 @@ public class Enemy : HumanoidBase
 
     private void KnockOutPlayer()
     {
-        SoundPunchLanding();
+        SfxAudioSystem.Instance.Play(
+            GameManager.Instance.GetConfig<SoundSettings>()?.PunchSoundOnKillingPlayer
+        );
         Level.Player.HealthComponent.Kill();
     }
 
@@ -260,17 +262,10 @@ public class Enemy : HumanoidBase
         while (!Level.IsOver)
         {
             AnimatorControllerBase.SetPunch();
-            if (Level.Player.HealthComponent.TryDamage(_damage))
-                SoundPunchLanding();
+            Level.Player.HealthComponent.TryDamage(_damage);
             yield return Wait.Seconds(_attackSpeed);
         }
     }
-
-    // The player has no cry of its own: whatever hits it brings the sound of the hit.
-    private static void SoundPunchLanding() =>
-        SfxAudioSystem.Instance.Play(
-            GameManager.Instance.GetConfig<SoundSettings>()?.PunchSoundOnKillingPlayer
-        );
 
     private void DestroyShield()
     {

@@ -85,13 +85,11 @@ public class HealthComponent : Component, IFullInititable
         return true;
     }
 
-    /// <summary>Damage of no kind, to which the body does not react. Answers whether it was taken.</summary>
-    public bool TryDamage(float damageCount)
+    /// <summary>Damage of no kind, to which the body does not react.</summary>
+    public void TryDamage(float damageCount)
     {
-        if (!CanBeHurt)
-            return false;
-        CurrentHealth -= damageCount;
-        return true;
+        if (CanBeHurt)
+            CurrentHealth -= damageCount;
     }
 
     /// <summary>A hit that costs no health.</summary>
@@ -101,10 +99,12 @@ public class HealthComponent : Component, IFullInititable
             OnTakeHit?.Invoke();
     }
 
-    /// <summary>Spares the player during a boss fight, where only damage counts. Answers whether the blow was taken.</summary>
-    public bool Kill(DamageType type = DamageType.Default, bool useTimeScaleOnKill = true) =>
-        (_character.Team != CharacterTeam.Player || _level?.LevelStatus != LevelStatus.Boss)
-        && TryDamage(Lethal(type, useTimeScaleOnKill));
+    /// <summary>Spares the player during a boss fight, where only damage counts.</summary>
+    public void Kill(DamageType type = DamageType.Default, bool useTimeScaleOnKill = true)
+    {
+        if (_character.Team != CharacterTeam.Player || _level?.LevelStatus != LevelStatus.Boss)
+            TryDamage(Lethal(type, useTimeScaleOnKill));
+    }
 
     public void SliceKill(DamageType type, float sliceForce, bool useTimeScaleOnKill) =>
         TryDamage(Lethal(type, useTimeScaleOnKill) with { SliceForce = sliceForce });

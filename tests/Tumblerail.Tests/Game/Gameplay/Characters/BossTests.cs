@@ -124,14 +124,15 @@ public sealed class BossTests
             );
     }
 
-    // Minions called by a hurt boss punch; a boss with nobody to call throws boulders.
+    // Minions called by a hurt boss punch, silently, as long as they stand; a boss with nobody to call throws
+    // boulders, each heard as it lands. The punch sound belongs to a punch that knocks the player out.
     [Theory]
-    [InlineData("", 140, "Punch")]
+    [InlineData("", 140, null)]
     [InlineData("Boss: { minionSpawnPoints: [] }", 0, "PlayerHurt")]
-    public void Every_hit_that_lands_on_the_player_is_heard_once_and_nothing_lands_after(
+    public void Hits_that_land_on_the_player_are_heard_as_their_kind_is_and_nothing_lands_after(
         string settings,
         float bossDamage,
-        string landing
+        string? landing
     )
     {
         using var arena = Enter(settings);
@@ -145,8 +146,9 @@ public sealed class BossTests
         arena.Game.Run(1.5);
 
         Assert.True(hits > 1, $"{hits} hits; heard {heard}");
-        Assert.Equal(hits, heard[landing]);
-        Assert.Equal(hits, heard["Punch"] + heard["PlayerHurt"]);
+        Assert.Equal(landing is null ? 0 : hits, heard["Punch"] + heard["PlayerHurt"]);
+        if (landing is not null)
+            Assert.Equal(hits, heard[landing]);
     }
 
     private static List<Enemy> Minions(Boss boss) =>
