@@ -19,6 +19,12 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
     public int CompleteLevelTime { get; private set; }
     public bool IsReplayLevel => _currentCreateLevelInfo.IsLevelReplay;
 
+    /// <summary>
+    /// The loading of the level in play, when it was loaded in the background. Let go with the level: its answer is
+    /// the level's template, which must not outlive the level's unloading.
+    /// </summary>
+    public Task<CommonLevel?>? LoadLevelTask { get; private set; }
+
     /// <summary>While it is true, further requests are refused.</summary>
     public bool IsCreatingLevel { get; private set; }
 
@@ -94,7 +100,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         level.SceneObject.SetActive(false);
         level.SceneObject.Destroy();
         CurrentLevelInfo?.Dispose();
-        CurrentLevel = null;
+        (CurrentLevel, LoadLevelTask) = (null, null);
         Stage.Current.TearDown();
     }
 
@@ -127,7 +133,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         (CurrentLocationInfo, CurrentLevelInfo) = (location, levelInfo);
 
         var template =
-            (request.ShouldLoadAsync ? await levelInfo.LoadAsync() : levelInfo.Load())
+            (request.ShouldLoadAsync ? await (LoadLevelTask = levelInfo.LoadAsync()) : levelInfo.Load())
             ?? throw new ContentException(
                 new SourcePlace(levelInfo.LevelTemplateAsset.ResourcePath + ContentFile.YamlExtension, 1),
                 $"the level '{levelInfo.Name}' cannot be read, so it cannot be played"

@@ -26,6 +26,7 @@ public sealed class LevelTeardownTests
         game.Begin();
         game.Run(1);
         var level = Weakly();
+        var template = WeaklyTemplate();
 
         CommonLevelsManager.Instance.DestroyCurrentLevel();
         game.Step(2);
@@ -34,8 +35,18 @@ public sealed class LevelTeardownTests
 
         Assert.NotNull(ScreenOf<GameScreen>());
         Assert.False(level.IsAlive);
+        Assert.Null(CommonLevelsManager.Instance.LoadLevelTask);
+        Assert.False(template.IsAlive);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Weakly() => new(Level);
+
+    /// <summary>What the level was made from, as the background loading answered it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeaklyTemplate() =>
+        new(
+            CommonLevelsManager.Instance.LoadLevelTask!.Result
+                ?? throw new InvalidOperationException("no template")
+        );
 }
