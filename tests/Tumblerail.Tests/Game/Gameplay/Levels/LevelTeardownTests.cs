@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Ui;
 using static Tumblerail.Tests.Support.SmallCampaign;
 
 namespace Tumblerail.Tests.Game.Gameplay.Levels;
@@ -37,6 +39,47 @@ public sealed class LevelTeardownTests
         Assert.False(level.IsAlive);
         Assert.Null(CommonLevelsManager.Instance.LoadLevelTask);
         Assert.False(template.IsAlive);
+    }
+
+    [Fact]
+    public void The_boss_screen_keeps_its_fighters_while_hidden_and_lets_them_go_with_their_level()
+    {
+        using var game = new SmallCampaign();
+        game.Begin();
+        FightHideAndShowAgain(game);
+        var level = Weakly();
+
+        CommonLevelsManager.Instance.DestroyCurrentLevel();
+        game.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(level.IsAlive);
+    }
+
+    /// <summary>Shown again without a fight of its own, the screen goes on following the last one.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void FightHideAndShowAgain(SmallCampaign game)
+    {
+        var health = Level.Characters.OfType<Enemy>().First().HealthComponent;
+        var boss = new Boss().With("healthComponent", health);
+        var screens = ScreensManager.Instance;
+        var screen = screens.ShowScreen<BossFightScreen>(
+            new BossFightInfo { Boss = boss, Player = Level.Player }
+        )!;
+        game.Run(1);
+        screens.HideScreen<BossFightScreen>();
+        game.Run(1);
+        health.TryDamage(health.CurrentHealth / 2);
+
+        screens.ShowScreen<BossFightScreen>(new ScreenBaseShowInfo());
+        game.Run(1);
+        var bar = screen.GetComponentsInChildren<Image>().Single(image => image.Name == "Fill");
+        Assert.Equal(0.5f, bar.FillAmount, 3);
+        health.TryDamage(health.CurrentHealth / 2);
+        Assert.Equal(0.25f, bar.FillAmount, 3);
+        screens.HideScreen<BossFightScreen>();
+        game.Run(1);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
