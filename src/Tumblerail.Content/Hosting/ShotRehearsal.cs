@@ -5,7 +5,9 @@ using Tumblerail.Engine.Device;
 using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Engine.Services;
+using Tumblerail.Engine.Slicing;
 using Tumblerail.Engine.Tweening;
+using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Combat;
@@ -15,9 +17,10 @@ using Tumblerail.Game.Gameplay.Settings;
 namespace Tumblerail.Content.Hosting;
 
 /// <summary>
-/// Compiles, on the calling thread, the code that the player's first shot runs: the weapons', the bullets' and the
-/// casings', the drag that fires them and the feel of the shot, with the engine's code that they call on. Left to
-/// the first shot, compiling it would hold up the frames that follow the release.
+/// Compiles, on the calling thread, the code that the player's first shot and first cut run: the weapons', the
+/// bullets' and the casings', the drag that fires them and the feel of the shot, the blade, the halves and their
+/// sound, with the engine's code that they call on. Left to the first shot or cut, compiling it would hold up the
+/// frames that follow.
 /// </summary>
 internal static class ShotRehearsal
 {
@@ -40,6 +43,9 @@ internal static class ShotRehearsal
         typeof(Chance).Namespace,
         typeof(AudioMixer).Namespace,
         typeof(CharacterLocalSlicer).Namespace,
+        typeof(Blade).Namespace,
+        typeof(MulticallLockerManager).Namespace,
+        typeof(LocalGameContainer).Namespace,
     ];
 
     private static readonly Type[] Types =
