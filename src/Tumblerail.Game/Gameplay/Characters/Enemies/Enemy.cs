@@ -173,7 +173,7 @@ public class Enemy : HumanoidBase
 
     protected override void Update()
     {
-        if (!IsPunchPlayer || Level.IsOver)
+        if (!IsPunchPlayer)
             return;
         if (
             Vector3.Distance(MainTransform.Position, Level.Player.MainTransform.Position)
@@ -257,9 +257,10 @@ public class Enemy : HumanoidBase
         Level.Player.HealthComponent.Kill();
     }
 
+    // Only its disposal or a lost level stops it.
     private IEnumerator<Wait> KeepPunching()
     {
-        while (!Level.IsOver)
+        while (true)
         {
             AnimatorControllerBase.SetPunch();
             Level.Player.HealthComponent.TryDamage(_damage);

@@ -147,6 +147,24 @@ public class EnemyTests
         Assert.Equal(7, health.CurrentHealth);
     }
 
+    // A lost level sets the minion dancing; a won one leaves it at the player, as it was.
+    [Theory]
+    [InlineData(true, 7, "Punch")]
+    [InlineData(false, 9, "DanceSmall")]
+    public void A_minion_punches_on_after_a_win_but_not_after_a_loss(bool isWin, float health, string state)
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 5));
+        var (enemy, player) = (arena.Find<Enemy>("A"), arena.Player.HealthComponent);
+        (enemy.IsMinion, arena.Level.LevelStatus) = (true, LevelStatus.Boss);
+        arena.Game.RunUntil(() => player.CurrentHealth == 9);
+
+        arena.Level.FinishLevel(isWin);
+        arena.Game.Run(3.2);
+
+        Assert.Equal(health, player.CurrentHealth);
+        Assert.True(enemy.Animator.IsInState(state));
+    }
+
     [Theory]
     [InlineData("", 0.8f, 2.5f)]
     [InlineData("EnemyMovement: { movePointsRoot: null }", 0, 0.05f)]
