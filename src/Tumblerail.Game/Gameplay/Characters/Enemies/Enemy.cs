@@ -85,9 +85,6 @@ public class Enemy : HumanoidBase
     }
     public bool IsMinion { get; set; }
 
-    /// <summary>Metres from the player at which it stops to punch.</summary>
-    public float DistanceToAttackPlayer => _distanceToAttackPlayer;
-
     /// <summary>Whether it could still start an attack.</summary>
     public bool IsPunchPlayer => !_isPunchPlayer && !_isPanic && IsAlive;
     public EnemyMovement? EnemyMovement => CharacterMovementBase as EnemyMovement;
