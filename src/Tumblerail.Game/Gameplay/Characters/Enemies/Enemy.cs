@@ -85,9 +85,6 @@ public class Enemy : HumanoidBase
     }
     public bool IsMinion { get; set; }
 
-    /// <summary>Metres from the player at which it stops to punch.</summary>
-    public float DistanceToAttackPlayer => _distanceToAttackPlayer;
-
     /// <summary>Whether it could still start an attack.</summary>
     public bool IsPunchPlayer => !_isPunchPlayer && !_isPanic && IsAlive;
     public EnemyMovement? EnemyMovement => CharacterMovementBase as EnemyMovement;
@@ -173,7 +170,7 @@ public class Enemy : HumanoidBase
 
     protected override void Update()
     {
-        if (!IsPunchPlayer || Level.IsOver)
+        if (!IsPunchPlayer)
             return;
         if (
             Vector3.Distance(MainTransform.Position, Level.Player.MainTransform.Position)
@@ -257,9 +254,10 @@ public class Enemy : HumanoidBase
         Level.Player.HealthComponent.Kill();
     }
 
+    // Only its disposal or a lost level stops it.
     private IEnumerator<Wait> KeepPunching()
     {
-        while (!Level.IsOver)
+        while (true)
         {
             AnimatorControllerBase.SetPunch();
             Level.Player.HealthComponent.TryDamage(_damage);

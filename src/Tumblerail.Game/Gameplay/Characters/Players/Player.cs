@@ -108,8 +108,7 @@ public sealed class Player : HumanoidBase
     {
         base.OnOnKill();
         FocusedTarget = null;
-        // The heading stays: on rails that turn, the default one would face away from the fight.
-        LocalRotation = DefaultLocalRotation.SetY(LocalRotation.Y);
+        LocalRotation = DefaultLocalRotation;
         AnimatorControllerBase.SwitchActivity(true);
         PlayerAnimatorController.Kill();
         Level.FinishLevel(isWin: false);

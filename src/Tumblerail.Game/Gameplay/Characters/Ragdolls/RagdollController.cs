@@ -26,7 +26,6 @@ public record struct CharacterPartEntity(RigidBody? Rigidbody, Collider? Collide
 public class RagdollController : Component, IFullInititable
 {
     private const float LyingSideReach = 1;
-    private const float SpinScatter = 1.2f;
 
     [Authored]
     private HumanoidBase _character = null!;
@@ -66,14 +65,6 @@ public class RagdollController : Component, IFullInititable
 
     [Authored]
     private Curve _forceCurve = Curve.One;
-
-    /// <summary>The speed that a deadly push adds to the whole body: to the side, up and along the push.</summary>
-    [Authored]
-    private Vector3 _deathThrow;
-
-    /// <summary>Of a throw, in radians a second.</summary>
-    [Authored]
-    private float _throwSpin;
 
     [Authored]
     private bool _isActive;
@@ -187,8 +178,6 @@ public class RagdollController : Component, IFullInititable
             return;
 
         HitRagdoll();
-        if (!_character.IsAlive && info.Force > 0)
-            Throw(info.ForceDirection.SetY(0).Normalized, _deathThrow);
         var shape = info.AdditionalDirection;
         var push = (info.ForceDirection * (1 + shape.Z) + Vector3.Up * shape.Y) * info.Force;
         for (var frame = 1; frame <= _forceIterationsCount; frame++)
@@ -198,22 +187,6 @@ public class RagdollController : Component, IFullInititable
                 frame,
                 () => info.HitRigidbody.AddImpulse(CalculateAvailableForce(push) * share)
             );
-        }
-    }
-
-    /// <summary>Sends the limp body tumbling, to the side of the player's view on which it already is.</summary>
-    /// <param name="speed">To that side, up and <paramref name="along"/> a level direction.</param>
-    public void Throw(Vector3 along, Vector3 speed)
-    {
-        var right = Vector3.Cross(Vector3.Up, along);
-        var (center, look) = (_character.CenterPoint.Position, _character.Level.Player.LookPoint);
-        var side = Vector3.Dot(center - look.Position, look.Right) < 0 ? -1 : 1;
-        var velocity = look.Right * side * speed.X + Vector3.Up * speed.Y + along * speed.Z;
-        var spin = (right + Chance.Game.InsideUnitSphere() * SpinScatter) * _throwSpin;
-        foreach (var body in _parts.Select(part => part.Rigidbody).Where(body => body.Exists()))
-        {
-            body!.Velocity += velocity + Vector3.Cross(spin, body.CenterOfMass - center);
-            body.AngularVelocity += spin;
         }
     }
 

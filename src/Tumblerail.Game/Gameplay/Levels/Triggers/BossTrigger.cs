@@ -19,13 +19,13 @@ public sealed class BossTrigger : MiniGunTrigger
         foreach (var enemy in Enemies.OfType<Enemy>())
             enemy.EnemyAnimatorController?.SetAppear();
         Holder.HideWeapon(info: null, isForce: false);
-        IfStillFightingAfter(_focusOnBossDelay, LookAtBoss);
+        this.After(_focusOnBossDelay, LookAtBoss);
     }
 
     protected override void StartAttack()
     {
         _player.PlayerMovement.ResetRotationLimit();
-        IfStillFightingAfter(_showWeaponDelay, LendWeapon);
+        this.After(_showWeaponDelay, LendWeapon);
     }
 
     protected override void CheckAlive()
@@ -35,19 +35,21 @@ public sealed class BossTrigger : MiniGunTrigger
             _player.IsDefaultForward = _player.IsRotateCamera = true;
     }
 
+    // A zone without enemies has nobody to show, but keeps the rest of its entrance.
     private void LookAtBoss()
     {
-        ShowOff(Enemies[0].TargetLookPoint);
-        IfStillFightingAfter(_showWeaponDelay, () => ShowOff(null));
+        _player.FocusedTarget = Enemies.Count > 0 ? Enemies[0].TargetLookPoint : null;
+        _player.ShouldCalculateTargetForward = true;
+        _player.IsDefaultForward = _player.IsRotateCamera = false;
+        Holder.IsBlockWeapon = true;
+        this.After(_showWeaponDelay, LookAway);
     }
 
-    private void ShowOff(Transform? target)
+    private void LookAway()
     {
-        _player.FocusedTarget = target;
-        _player.ShouldCalculateTargetForward = Holder.IsBlockWeapon = target is not null;
-        _player.IsDefaultForward = _player.IsRotateCamera = target is null;
+        Holder.IsBlockWeapon = false;
+        _player.FocusedTarget = null;
+        _player.ShouldCalculateTargetForward = false;
+        _player.IsDefaultForward = _player.IsRotateCamera = true;
     }
-
-    private void IfStillFightingAfter(float gameSeconds, Action step) =>
-        this.After(gameSeconds, () => (IsFighting ? step : null)?.Invoke());
 }

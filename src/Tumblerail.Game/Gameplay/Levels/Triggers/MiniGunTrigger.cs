@@ -17,8 +17,6 @@ public class MiniGunTrigger : AttackTriggerBase
     private AudioSystemUnit? _rampageSound;
     private WeaponInfo? _prevPlayerWeaponInfo;
 
-    /// <summary>Whether the fight is still on.</summary>
-    protected bool IsFighting => IsEntered && _enemyAliveCount > 0 && !_player.Level.IsOver;
     protected PlayerWeaponController Holder => _player.PlayerWeaponController;
 
     protected static void SetActiveMinigun(bool isActive) =>

@@ -94,12 +94,13 @@ public sealed class BossTests
         Assert.Equal(3, Fighting(boss).Count);
     }
 
-    // Got up far to one side, called at the outermost spawn point, and got up close beside the player.
+    // Got up far to one side, called at the outermost spawn point, and got up close beside the player: from
+    // wherever it stands it comes straight at the player, and punches from that side.
     [Theory]
     [InlineData(30, 10)]
     [InlineData(-13, 14)]
     [InlineData(50, 5)]
-    public void A_minion_comes_to_punch_where_the_fixed_view_shows_all_of_it(float bearing, float distance)
+    public void A_minion_comes_straight_at_the_player_to_punch(float bearing, float distance)
     {
         using var arena = Enter();
         var boss = arena.Find<Boss>("B");
@@ -109,19 +110,13 @@ public sealed class BossTests
         var camera = arena.Level.CameraController.CurrentCamera;
         var ahead = (camera.Transform.Forward with { Y = 0 }).Normalized;
         var spot = Quaternion.AngleAxis(bearing, Vector3.Up) * ahead * distance;
-        minion.MainTransform.SetPose(
-            arena.Player.MainTransform.Position + spot,
-            minion.MainTransform.Rotation
-        );
+        var player = arena.Player.MainTransform.Position;
+        minion.MainTransform.SetPose(player + spot, minion.MainTransform.Rotation);
 
         arena.Game.RunUntil(() => !minion.IsPunchPlayer);
 
-        var side = camera.Transform.Right * 0.5f;
-        foreach (var edge in (ReadOnlySpan<Vector3>)[-side, side])
-            Assert.True(
-                camera.Viewport.Contains(camera.WorldToScreenPoint(minion.CenterPoint.Position + edge).XY),
-                $"{minion.CenterPoint.Position + edge} is outside the view"
-            );
+        var from = (minion.MainTransform.Position - player) with { Y = 0 };
+        Assert.InRange(Vector3.SignedAngle(ahead, from, Vector3.Up), bearing - 4, bearing + 4);
     }
 
     // Minions called by a hurt boss punch, silently, as long as they stand; a boss with nobody to call throws

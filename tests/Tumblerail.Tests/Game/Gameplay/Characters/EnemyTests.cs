@@ -147,6 +147,24 @@ public class EnemyTests
         Assert.Equal(7, health.CurrentHealth);
     }
 
+    // A lost level sets the minion dancing; a won one leaves it at the player, as it was.
+    [Theory]
+    [InlineData(true, 7, "Punch")]
+    [InlineData(false, 9, "DanceSmall")]
+    public void A_minion_punches_on_after_a_win_but_not_after_a_loss(bool isWin, float health, string state)
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 5));
+        var (enemy, player) = (arena.Find<Enemy>("A"), arena.Player.HealthComponent);
+        (enemy.IsMinion, arena.Level.LevelStatus) = (true, LevelStatus.Boss);
+        arena.Game.RunUntil(() => player.CurrentHealth == 9);
+
+        arena.Level.FinishLevel(isWin);
+        arena.Game.Run(3.2);
+
+        Assert.Equal(health, player.CurrentHealth);
+        Assert.True(enemy.Animator.IsInState(state));
+    }
+
     [Theory]
     [InlineData("", 0.8f, 2.5f)]
     [InlineData("EnemyMovement: { movePointsRoot: null }", 0, 0.05f)]
@@ -201,35 +219,42 @@ public class EnemyTests
         Assert.False(arena.Find<MeshRenderer>("Face").Enabled);
     }
 
+    // Hazards kill; a wall or a kerb in its way only holds it up, and its fight with it.
     [Theory]
-    [InlineData("/Saw: { layer: Obstacle, position: [0, 1, 10], BoxCollider: }", 2)]
+    [InlineData("/Saw: { layer: Obstacle, position: [0, 1, 10], BoxCollider: }", true)]
     [InlineData(
         "/Pit: { layer: Trigger, position: [0, 1, 10], BoxCollider: { isTrigger: true }, DeathTrigger: }",
-        2
+        true
     )]
-    [InlineData("/Wall: { layer: Ground, position: [0, 2, 10], BoxCollider: { size: [20, 4, 1] } }", 7)]
-    [InlineData("/Kerb: { layer: Ground, position: [0, 0, 10], BoxCollider: { size: [20, 1.4, 1] } }", 28)]
-    public void An_enemy_that_meets_a_hazard_or_gets_stuck_dies_and_frees_the_player(
+    [InlineData("/Wall: { layer: Ground, position: [0, 2, 10], BoxCollider: { size: [20, 4, 1] } }", false)]
+    [InlineData("/Kerb: { layer: Ground, position: [0, 0, 10], BoxCollider: { size: [20, 1.4, 1] } }", false)]
+    public void An_enemy_that_meets_a_hazard_dies_and_frees_the_player_but_one_held_up_lives_on(
         string scenery,
-        int seconds
+        bool isFreed
     )
     {
         using var arena = Arena.Fight(Arena.Enemy("A", 0, 13), scenery: scenery);
 
-        arena.Game.Run(seconds - 3);
-        Assert.True(arena.Find<Enemy>("A").IsAlive);
-        arena.Game.RunUntil(() => arena.Player.PlayerMovement.IsActive, 3);
+        // Long enough to have been freed, but not to have ridden to the end of the rail.
+        arena.Game.Run(isFreed ? 3 : 30);
+
+        Assert.Equal(isFreed, !arena.Find<Enemy>("A").IsAlive);
+        Assert.Equal(isFreed, arena.Player.PlayerMovement.IsActive);
     }
 
     [Fact]
-    public void An_enemy_knocked_off_the_edge_does_not_hold_its_fight()
+    public void An_enemy_knocked_off_the_edge_dies_in_the_depths_and_frees_its_fight()
     {
-        using var arena = Arena.Fight(Arena.Enemy("A", 9, 30));
+        using var arena = Arena.Fight(
+            Arena.Enemy("A", 9, 30),
+            scenery: "/Depths: { use: Zones/Depths, position: [0, -10, 20] }"
+        );
         var enemy = arena.Find<Enemy>("A");
 
         enemy.Hit(0, new Vector3(160, 50, 0));
         arena.Game.RunUntil(() => arena.Player.PlayerMovement.IsActive, 7);
 
+        Assert.False(enemy.IsAlive);
         Assert.True(enemy.HipsPosition.Y < -10);
     }
 

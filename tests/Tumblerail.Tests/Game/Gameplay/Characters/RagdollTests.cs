@@ -102,7 +102,7 @@ public class RagdollTests
     [InlineData("ShieldGrunt")]
     [InlineData("HelmetGrunt")]
     [InlineData("Brute")]
-    public void A_corpse_is_thrown_aside_and_comes_to_rest_on_the_floor(string kind)
+    public void A_corpse_flies_along_the_deadly_push_and_comes_to_rest_on_the_floor(string kind)
     {
         using var arena = Arena.Fight(Arena.Enemy("A", 0, 16, kind), afterKills: 60);
         var enemy = arena.Find<Enemy>("A");
@@ -116,12 +116,12 @@ public class RagdollTests
 
         Assert.InRange(seen.Steps.Max(), 0, 0.001f);
         Assert.InRange(enemy.HipsPosition.Z - from.Z, 1, 7);
-        Assert.InRange(MathF.Abs(enemy.HipsPosition.X), 1, 4);
+        Assert.InRange(MathF.Abs(enemy.HipsPosition.X), 0, 0.5f);
         Assert.InRange(enemy.HipsPosition.Y, 0.15f, 0.6f);
     }
 
     [Fact]
-    public void A_corpse_on_the_rails_is_kicked_out_of_the_way()
+    public void A_corpse_on_the_rails_neither_holds_up_the_ride_nor_is_kicked_aside()
     {
         using var arena = Arena.Fight(Grunt);
         var enemy = arena.Find<Enemy>("A");
@@ -129,7 +129,7 @@ public class RagdollTests
         enemy.HealthComponent.Kill();
         arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 24);
 
-        Assert.InRange(MathF.Abs(enemy.HipsPosition.X), 2, 8);
+        Assert.InRange(MathF.Abs(enemy.HipsPosition.X), 0, 0.5f);
     }
 
     [Fact]

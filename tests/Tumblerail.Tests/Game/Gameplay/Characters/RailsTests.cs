@@ -72,6 +72,21 @@ public class RailsTests
     }
 
     [Fact]
+    public void A_player_who_dies_looking_aside_falls_looking_the_way_it_started()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 9, 6));
+        var player = arena.Player;
+        player.FocusedTarget = arena.Find<Enemy>("A").TargetLookPoint;
+        arena.Game.Run(1);
+        Assert.True(MathF.Abs(player.LocalRotation.Y - player.DefaultLocalRotation.Y) > 20);
+
+        player.HealthComponent.Kill();
+        arena.Game.Run(0.5);
+
+        Assert.InRange(Vector3.Distance(player.DefaultLocalRotation, player.LocalRotation), 0, 0.1f);
+    }
+
+    [Fact]
     public void Without_rails_the_player_stands_still()
     {
         using var arena = new Arena("");

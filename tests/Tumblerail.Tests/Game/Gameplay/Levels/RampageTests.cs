@@ -110,26 +110,34 @@ public sealed class RampageTests
         Assert.True(arena.Level.FinishInfo.IsWin);
     }
 
+    // Its steps keep their times whether or not anybody is left to fight: an entrance with a dead enemy still
+    // shows him off, and one with no enemy at all still blocks, lends and releases the weapon.
     [Theory]
     [InlineData("A")]
     [InlineData("")]
-    public void An_entrance_whose_fight_is_over_takes_none_of_its_later_steps(string enemies)
+    public void An_entrance_whose_fight_is_over_still_takes_its_later_steps_in_time(string enemies)
     {
         using var arena = new Arena(
             $"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{ZoneOf("Giant", $"enemies: [{enemies}], afterKillsDelay: 5")}"
         );
-        arena.Find<Enemy>("A").HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
+        var (player, dead) = (arena.Player, arena.Find<Enemy>("A"));
+        dead.HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
         arena.Start();
         arena.Game.RunUntil(() => arena.Find<MiniGunTrigger>("Zone").IsEntered);
 
-        arena.Game.Run(1);
-        Assert.Null(arena.Player.FocusedTarget);
-        Assert.True(arena.Player.IsDefaultForward);
+        arena.Game.Run(0.5);
+        Assert.Same(enemies == "A" ? dead.TargetLookPoint : null, player.FocusedTarget);
+        Assert.True(player.WeaponControllerBase.IsBlockWeapon);
+        Assert.False(player.IsDefaultForward);
+        Assert.Null(player.WeaponControllerBase.CurrentWeapon);
 
-        arena.Game.Run(2);
-        Assert.Null(arena.Player.WeaponControllerBase.CurrentWeapon);
+        arena.Game.Run(1.5);
+        Assert.Equal("GoldenMinigun", InHand(arena));
+        Assert.False(player.WeaponControllerBase.IsBlockWeapon);
+        Assert.Null(player.FocusedTarget);
+        Assert.True(player.IsDefaultForward);
         Assert.False(arena.Level.IsOver);
-        arena.Game.Run(3);
+        arena.Game.Run(3.5);
         Assert.True(arena.Level.FinishInfo.IsWin);
     }
 
