@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Input;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
@@ -29,6 +30,39 @@ public sealed class TankTests
         EventsManager.Instance.Send(FireSignal);
         arena.Game.Step();
         Assert.Empty(arena.InFlight<BulletBase>());
+    }
+
+    [Theory]
+    [InlineData("Flamethrower", 1, 3.0)]
+    [InlineData("IceThrower", 1, 3.0)]
+    [InlineData("SheepGun", 1, 3.0)]
+    [InlineData("BurgerGun", 8, 0.0)]
+    public void Fire_ice_sheep_and_fat_take_only_humanoids_and_leave_a_tank_whole(
+        string weapon,
+        int presses,
+        double held
+    )
+    {
+        using var arena = Arena.Fight(Tank);
+        var tank = arena.Find<Tank>("T");
+        arena.Player.IsBlocked = true;
+        arena.Arm(weapon);
+
+        for (var press = 0; press < presses; press++)
+        {
+            Pointers.Current.Press(Pointers.Mouse, arena.OnScreen(tank.CenterPoint.Position));
+            for (var time = 0.0; time <= held; time += arena.Game.FrameTime)
+            {
+                Pointers.Current.Move(Pointers.Mouse, arena.OnScreen(tank.CenterPoint.Position));
+                arena.Game.Step();
+            }
+            Pointers.Current.Release(Pointers.Mouse, Pointers.Current.Position);
+            arena.Game.Run(0.4);
+        }
+        arena.Game.Run(2);
+
+        Assert.Equal(1, tank.HealthComponent.HealthRation);
+        Assert.True(tank.SceneObject.IsActiveSelf);
     }
 
     [Fact]
