@@ -90,19 +90,19 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Hits_on_a_crowd_raise_one_cry_and_a_fatal_hit_none()
+    public void Hits_that_a_crowd_lives_through_are_silent_and_a_fatal_one_sounds_the_kill()
     {
         using var arena = Arena.Fight(
             string.Join('\n', "ABC".Select((name, i) => Arena.Enemy($"{name}", i - 1, 12)))
         );
         var crowd = "ABC".Select(name => arena.Find<Enemy>($"{name}")).ToList();
 
+        var before = arena.Game.SoundsPlaying();
         crowd.ForEach(enemy => enemy.Hit(1));
-        Assert.Single(arena.Game.SoundsPlaying(), "EnemyHurt");
+        Assert.Equal(before, arena.Game.SoundsPlaying());
         arena.Game.Run(0.5);
         crowd[0].Hit(10);
 
-        Assert.DoesNotContain("EnemyHurt", arena.Game.SoundsPlaying());
         Assert.Contains("EnemyKill", arena.Game.SoundsPlaying());
     }
 
