@@ -17,10 +17,6 @@ public sealed class Tank : CharacterBase, IEventHandler
     [Authored]
     private CameraShakeInfo _cameraShakeInfo = CameraShakeInfo.Default;
 
-    /// <summary>Idles from the start and falls silent with the tank.</summary>
-    [Authored]
-    private Sound3dSfxSource? _engineSound;
-
     /// <summary>What its pieces turn to, so that a wreck with a face on it no longer reads as a tank still at war.</summary>
     [Authored]
     private Material? _wreckMaterial;
@@ -59,7 +55,6 @@ public sealed class Tank : CharacterBase, IEventHandler
     protected override void OnOnKill()
     {
         base.OnOnKill();
-        _engineSound?.Stop();
         Level.CameraController.Shake(_cameraShakeInfo);
         _destroyEffect?.Spawn();
         if (_wreckMaterial is not null)
@@ -77,7 +72,6 @@ public sealed class Tank : CharacterBase, IEventHandler
     protected override void OnLevelFinished(CommonLevelFinishInfo info)
     {
         base.OnLevelFinished(info);
-        _engineSound?.Stop();
         _staticCharacterMovement?.SwitchMovement(false);
         StopListening();
     }

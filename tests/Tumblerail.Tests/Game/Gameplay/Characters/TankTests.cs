@@ -66,16 +66,15 @@ public sealed class TankTests
     }
 
     [Fact]
-    public void A_tank_idles_its_engine_until_it_is_destroyed()
+    public void A_tank_is_silent_until_it_is_destroyed_and_then_sounds_its_kill()
     {
         using var arena = new Arena($"{Arena.Rail}\n{Tank}");
-        arena.Game.Run(0.2);
-        Assert.Single(arena.Game.SoundsPlaying(), "TankEngine");
+        arena.Game.Run(1.5);
+        Assert.Empty(arena.Game.SoundsPlaying());
 
         arena.Find<Tank>("T").HealthComponent.Kill(useTimeScaleOnKill: false);
-        arena.Game.Run(0.5);
 
-        Assert.DoesNotContain("TankEngine", arena.Game.SoundsPlaying());
+        Assert.Equal(["BigExplosion"], arena.Game.SoundsPlaying());
     }
 
     [Fact]
