@@ -17,9 +17,6 @@ public sealed class Tank : CharacterBase, IEventHandler
     [Authored]
     private CameraShakeInfo _cameraShakeInfo = CameraShakeInfo.Default;
 
-    /// <summary>What its pieces turn to, so that a wreck with a face on it no longer reads as a tank still at war.</summary>
-    [Authored]
-    private Material? _wreckMaterial;
     private StaticCharacterMovement? _staticCharacterMovement;
     private List<RigidBody> _rigidbodies = [];
 
@@ -57,9 +54,6 @@ public sealed class Tank : CharacterBase, IEventHandler
         base.OnOnKill();
         Level.CameraController.Shake(_cameraShakeInfo);
         _destroyEffect?.Spawn();
-        if (_wreckMaterial is not null)
-            foreach (var renderer in GetComponentsInChildren<MeshRenderer>())
-                renderer.Material = _wreckMaterial;
         foreach (var part in _rigidbodies)
         {
             part.IsKinematic = false;

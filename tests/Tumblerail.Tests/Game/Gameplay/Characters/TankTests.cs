@@ -78,20 +78,18 @@ public sealed class TankTests
     }
 
     [Fact]
-    public void A_destroyed_tank_turns_to_a_charred_wreck_and_flings_its_parts_away_from_where_it_was_hit()
+    public void A_destroyed_tank_keeps_its_looks_and_flings_its_parts_away_from_where_it_was_hit()
     {
         using var arena = new Arena($"{Arena.Rail}\n{Tank}");
         var tank = arena.Find<Tank>("T");
         var hull = arena.Find<RigidBody>("Hull");
+        var looks = tank.GetComponentsInChildren<MeshRenderer>().ConvertAll(each => each.Material);
 
         tank.HealthComponent.TryDamage(new DamageInfo { Damage = 100, HitPoint = hull.Transform.Position });
         arena.Game.Step();
 
         Assert.False(tank.IsAlive);
-        Assert.All(
-            tank.GetComponentsInChildren<MeshRenderer>().Where(each => each.Name != "Glow"),
-            each => Assert.Equal("Charred", each.Material?.Name)
-        );
+        Assert.Equal(looks, tank.GetComponentsInChildren<MeshRenderer>().ConvertAll(each => each.Material));
         var parts = tank.GetComponentsInChildren<RigidBody>().Where(part => part.Name != "T").ToList();
         Assert.All(parts, part => Assert.False(part.IsKinematic));
         Assert.Equal(0, (hull.Velocity with { Y = 0 }).Length(), 0.1f);
