@@ -75,14 +75,6 @@ public class CharacterBase : Component, IFullInititable
     [Authored]
     private AudioSystemUnit? _killSounds;
 
-    /// <summary>For a hit that it lives through.</summary>
-    [Authored]
-    private AudioSystemUnit? _hurtSounds;
-
-    /// <summary>Shared by all that share its key, so that a spray of hits on a crowd gives a cry, not a drone.</summary>
-    [Authored]
-    private MulticallInfo _hurtSoundsLocker;
-
     [Authored]
     private bool _isBlocked;
 
@@ -175,7 +167,6 @@ public class CharacterBase : Component, IFullInititable
         _weaponControllerBase.Initialize();
         _characterMovementBase.Initialize();
         _healthComponent.OnTakeHit += HealthComponentOnOnTakeHit;
-        _healthComponent.OnTakeHit += CryOut;
         _healthComponent.OnKill += OnOnKill;
         Level.OnLevelFinished += OnLevelFinished;
     }
@@ -185,7 +176,6 @@ public class CharacterBase : Component, IFullInititable
         _weaponControllerBase.Dispose();
         _characterMovementBase.Dispose();
         _healthComponent.OnTakeHit -= HealthComponentOnOnTakeHit;
-        _healthComponent.OnTakeHit -= CryOut;
         _healthComponent.OnKill -= OnOnKill;
         _level?.OnLevelFinished -= OnLevelFinished;
     }
@@ -235,13 +225,6 @@ public class CharacterBase : Component, IFullInititable
     }
 
     protected virtual void HealthComponentOnOnTakeHit() { }
-
-    // A fatal hit has its kill sound instead.
-    private void CryOut()
-    {
-        if (IsAlive && _hurtSounds is not null && _hurtSoundsLocker.TryPlay())
-            SfxAudioSystem.Instance.Play(_hurtSounds);
-    }
 
     protected virtual void OnLevelFinished(CommonLevelFinishInfo info) => _weaponControllerBase.Dispose();
 

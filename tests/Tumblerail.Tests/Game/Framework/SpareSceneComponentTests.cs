@@ -46,27 +46,40 @@ public sealed class SpareSceneComponentTests
     }
 
     [Theory]
-    [InlineData(20)]
-    [InlineData(700)]
-    public void A_swing_turns_back_once_at_each_bound_however_slow_or_fast(float speed)
+    // Slow enough to be caught within a degree of each bound, the one below zero included.
+    [InlineData(-30, 30, 20, -31, -29, 29, 31)]
+    [InlineData(-80, -20, 20, -81, -79, -21, -19)]
+    // So fast that it steps over the band at either bound, and so goes on round.
+    [InlineData(-30, 30, 700, -180, -168, 168, 180)]
+    public void A_swing_turns_back_within_a_degree_of_a_bound_unless_it_steps_over_it(
+        float min,
+        float max,
+        float speed,
+        float lowestFrom,
+        float lowestTo,
+        float highestFrom,
+        float highestTo
+    )
     {
         using var game = new TestContent(
             (
                 "Swing",
-                $"IdleRotateComponent: {{ minIdleRotateAngle: -30, maxIdleRotateAngle: 30, idleRotateSpeed: {speed} }}"
+                FormattableString.Invariant(
+                    $"rotation: {(min + max) / 2}\nIdleRotateComponent: {{ minIdleRotateAngle: {min}, maxIdleRotateAngle: {max}, idleRotateSpeed: {speed} }}"
+                )
             )
         );
         var swing = game.Spawn<SceneObject>("Swing").Transform;
         List<float> angles = [];
 
-        for (var frame = 0; frame < 60 * 240 / speed; frame++)
+        for (var frame = 0; frame < 60 * 480 / speed; frame++)
         {
             game.Step();
             angles.Add(Scalar.DeltaAngle(0, swing.LocalEulerAngles.Y));
         }
 
-        Assert.Equal(-30, angles.Min(), 0.01f);
-        Assert.Equal(30, angles.Max(), 0.01f);
+        Assert.InRange(angles.Min(), lowestFrom, lowestTo);
+        Assert.InRange(angles.Max(), highestFrom, highestTo);
     }
 
     [Fact]

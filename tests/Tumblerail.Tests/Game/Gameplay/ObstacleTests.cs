@@ -34,9 +34,10 @@ public class ObstacleTests
     }
 
     [Theory]
-    [InlineData("Hammer")]
-    [InlineData("Ejector")]
-    public void A_trap_waits_for_its_target_and_then_kills_whoever_stands_in_it(string trap)
+    // The hammer's head knocks the body away; the ejector's own record names no body part to push.
+    [InlineData("Hammer", true)]
+    [InlineData("Ejector", false)]
+    public void A_trap_waits_for_its_target_and_then_kills_whoever_stands_in_it(string trap, bool isThrown)
     {
         using var arena = Standing(Arena.Enemy("A", 0, 12), Prop("Trap", trap, 0, 12));
         var enemy = arena.Find<Enemy>("A");
@@ -48,7 +49,7 @@ public class ObstacleTests
         arena.Game.Run(1.2);
 
         Assert.True(
-            Vector3.Distance(enemy.HipsPosition, new Vector3(0, 0.6f, 12)) > 2,
+            Vector3.Distance(enemy.HipsPosition, new Vector3(0, 0.6f, 12)) > 2 == isThrown,
             $"It lies at {enemy.HipsPosition}"
         );
     }

@@ -29,13 +29,6 @@ public sealed class ArmorComponent : Component
     [Authored]
     private bool _useForceArmor = true;
 
-    /// <summary>Heard at each hit that it withstands.</summary>
-    [Authored]
-    private AudioSystemUnit? _hitSound;
-
-    /// <summary>Heard as its last hit knocks it off; one that breaks has its breakable's sound instead.</summary>
-    [Authored]
-    private AudioSystemUnit? _loseSound;
     private int _currentHealth;
 
     public event Action? OnArmorDestroy;
@@ -47,10 +40,7 @@ public sealed class ArmorComponent : Component
         if (_currentHealth <= 0)
             return;
         if (--_currentHealth > 0)
-        {
-            SfxAudioSystem.Instance.Play(_hitSound);
             return;
-        }
 
         Transform.SetParent(LevelBase.Current?.SpawnObjectsRoot);
         OnArmorDestroy?.Invoke();
@@ -60,7 +50,6 @@ public sealed class ArmorComponent : Component
             return;
         }
 
-        SfxAudioSystem.Instance.Play(_loseSound);
         _armorRigidbody.FrozenAxes = FrozenAxes.None;
         var push = (info.DirectionForce + info.AdditionalDirectionForce).Normalized * info.ArmorForce;
         if (!_useForceArmor)

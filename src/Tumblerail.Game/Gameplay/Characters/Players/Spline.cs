@@ -46,13 +46,6 @@ public sealed class Spline : Component, IFullInititable
     [Authored]
     private CameraShakeInfo _cameraShakeInfo;
 
-    /// <summary>Heard as a leap takes off.</summary>
-    [Authored]
-    private AudioSystemUnit? _startSound;
-
-    /// <summary>Heard as a leap comes down.</summary>
-    [Authored]
-    private AudioSystemUnit? _finishSound;
     private float _prevCameraSize = -1;
     private BezierDataInfo _currentDataInfo;
 
@@ -95,7 +88,6 @@ public sealed class Spline : Component, IFullInititable
 
         _prevCameraSize = Level.CameraController.CameraSize;
         Level.CameraController.SwitchSize(_cameraSizeInfo);
-        SfxAudioSystem.Instance.Play(_startSound);
     }
 
     public void StopSpline()
@@ -116,6 +108,5 @@ public sealed class Spline : Component, IFullInititable
 
         Level.CameraController.Shake(_cameraShakeInfo);
         Level.Player.FollowPointMoveY(_offsetTween);
-        SfxAudioSystem.Instance.Play(_finishSound);
     }
 }

@@ -17,13 +17,6 @@ public sealed class Tank : CharacterBase, IEventHandler
     [Authored]
     private CameraShakeInfo _cameraShakeInfo = CameraShakeInfo.Default;
 
-    /// <summary>Idles from the start and falls silent with the tank.</summary>
-    [Authored]
-    private Sound3dSfxSource? _engineSound;
-
-    /// <summary>What its pieces turn to, so that a wreck with a face on it no longer reads as a tank still at war.</summary>
-    [Authored]
-    private Material? _wreckMaterial;
     private StaticCharacterMovement? _staticCharacterMovement;
     private List<RigidBody> _rigidbodies = [];
 
@@ -59,12 +52,8 @@ public sealed class Tank : CharacterBase, IEventHandler
     protected override void OnOnKill()
     {
         base.OnOnKill();
-        _engineSound?.Stop();
         Level.CameraController.Shake(_cameraShakeInfo);
         _destroyEffect?.Spawn();
-        if (_wreckMaterial is not null)
-            foreach (var renderer in GetComponentsInChildren<MeshRenderer>())
-                renderer.Material = _wreckMaterial;
         foreach (var part in _rigidbodies)
         {
             part.IsKinematic = false;
@@ -77,7 +66,6 @@ public sealed class Tank : CharacterBase, IEventHandler
     protected override void OnLevelFinished(CommonLevelFinishInfo info)
     {
         base.OnLevelFinished(info);
-        _engineSound?.Stop();
         _staticCharacterMovement?.SwitchMovement(false);
         StopListening();
     }

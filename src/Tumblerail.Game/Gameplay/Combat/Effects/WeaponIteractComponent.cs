@@ -7,7 +7,7 @@ namespace Tumblerail.Game.Gameplay.Combat;
 public class WeaponIteractComponent : Component, IFullInititable
 {
     [Authored]
-    private CharacterBase? _character;
+    private HumanoidBase? _character;
 
     [Authored]
     private BreakableObject? _breakableObject;
@@ -36,7 +36,7 @@ public class WeaponIteractComponent : Component, IFullInititable
     private float _currentTimer;
     private SpawnedEffect? _currentIteractEffect;
 
-    public CharacterBase? Character => _character;
+    public HumanoidBase? Character => _character;
     public bool UseTimeScaleOnKill { get; set; }
 
     /// <summary>1 when fresh, 0 when complete.</summary>
@@ -44,7 +44,7 @@ public class WeaponIteractComponent : Component, IFullInititable
 
     public override void Validate()
     {
-        _character ??= GetComponentInParent<CharacterBase>();
+        _character ??= GetComponentInParent<HumanoidBase>();
         _breakableObject ??= GetComponent<BreakableObject>();
         _obstacle ??= GetComponent<ObstacleBase>();
     }
@@ -92,7 +92,7 @@ public class WeaponIteractComponent : Component, IFullInititable
 
     protected void SlowCharacterTo(float share)
     {
-        (_character as HumanoidBase)?.AnimatorControllerBase.Speed = share;
+        _character?.AnimatorControllerBase.Speed = share;
         _character?.CharacterMovementBase.SetupMoveSpeed(share);
     }
 }

@@ -1,6 +1,9 @@
 namespace Tumblerail.Game.Gameplay.Obstacles;
 
-/// <summary>A springboard that hits whoever has a limb in its sphere. Keep the sphere centred and unscaled.</summary>
+/// <summary>
+/// A springboard that hits whoever has a limb in its sphere with its own record, once for each limb while it
+/// lives. Keep the sphere centred and unscaled.
+/// </summary>
 public sealed class EjectorPlatformObstacle : ObstacleBase
 {
     [Authored]
@@ -19,8 +22,7 @@ public sealed class EjectorPlatformObstacle : ObstacleBase
                 continue;
 
             SfxAudioSystem.Instance.Play(_killEnemySound);
-            // A hit that names no body part pushes nothing, and content cannot name one in advance.
-            character.HealthComponent.TryDamage(_damageInfo with { HitRigidbody = character.HipsRigidbody });
+            character.HealthComponent.TryDamage(_damageInfo);
         }
     }
 }

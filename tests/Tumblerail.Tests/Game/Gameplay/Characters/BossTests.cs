@@ -19,7 +19,6 @@ public sealed class BossTests
         Assert.Equal(LevelStatus.Boss, arena.Level.LevelStatus);
 
         Hurt(boss, 100);
-        Assert.Contains("BossHurt", arena.Game.SoundsPlaying());
         Assert.True(Shine(boss).IsActive);
         Assert.Empty(Fighting(boss));
 

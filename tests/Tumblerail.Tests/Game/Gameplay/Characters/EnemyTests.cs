@@ -90,45 +90,41 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Hits_on_a_crowd_raise_one_cry_and_a_fatal_hit_none()
+    public void Hits_that_a_crowd_lives_through_are_silent_and_a_fatal_one_sounds_the_kill()
     {
         using var arena = Arena.Fight(
             string.Join('\n', "ABC".Select((name, i) => Arena.Enemy($"{name}", i - 1, 12)))
         );
         var crowd = "ABC".Select(name => arena.Find<Enemy>($"{name}")).ToList();
 
+        var before = arena.Game.SoundsPlaying();
         crowd.ForEach(enemy => enemy.Hit(1));
-        Assert.Single(arena.Game.SoundsPlaying(), "EnemyHurt");
+        Assert.Equal(before, arena.Game.SoundsPlaying());
         arena.Game.Run(0.5);
         crowd[0].Hit(10);
 
-        Assert.DoesNotContain("EnemyHurt", arena.Game.SoundsPlaying());
         Assert.Contains("EnemyKill", arena.Game.SoundsPlaying());
     }
 
     [Fact]
-    public void Walkers_in_step_patter_one_at_a_time_and_the_first_to_arrive_winds_up_with_a_swing()
+    public void Walkers_make_no_sound_of_their_own_until_the_first_to_arrive_cries_out_and_winds_up_with_a_swing()
     {
         using var arena = Arena.Fight(
             string.Join('\n', "ABCDEFGH".Select((name, i) => Arena.Enemy($"{name}", i - 4, 12 + i % 2)))
         );
-        var (most, steps, isSwung) = (0, 0, false);
+        HashSet<string> heard = [];
 
         arena.Game.RunUntil(
             () =>
             {
-                var playing = arena.Game.SoundsPlaying();
-                var now = playing.Count(name => name == "Step");
-                (most, steps) = (Math.Max(most, now), steps + (now > 0 ? 1 : 0));
-                isSwung |= playing.Contains("EnemySwing");
-                return arena.Level.IsOver;
+                heard.UnionWith(arena.Game.SoundsPlaying());
+                return heard.Contains("EnemySwing");
             },
             8
         );
 
-        Assert.Equal(1, most);
-        Assert.True(steps > 20, $"steps sounded in only {steps} frames");
-        Assert.True(isSwung);
+        // The player's weapon is heard coming out as the fight begins.
+        Assert.Equal(["EnemyAlert", "EnemySwing", "Show"], heard.Order());
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void A_shield_covers_the_chest_until_its_last_hit_throws_it_away()
+    public void A_shield_covers_the_chest_until_its_last_hit_throws_it_away_and_takes_its_hits_in_silence()
     {
         using var arena = Against(kind: "ShieldGrunt");
         var (enemy, shield) = (arena.Find<Enemy>("A"), arena.Find<ArmorComponent>("Shield"));
@@ -102,14 +102,15 @@ public class HealthTests
             return hit.Transform.LayerName;
         }
 
+        var quiet = arena.Game.SoundsPlaying();
         shield.Damage(blow);
-        Assert.Contains("Shield", arena.Game.SoundsPlaying());
-        Assert.DoesNotContain("ShieldBreak", arena.Game.SoundsPlaying());
+        Assert.Equal(quiet, arena.Game.SoundsPlaying());
         arena.Game.Run(1);
         Assert.Equal(LayersNames.Armor, InTheWay());
 
+        quiet = arena.Game.SoundsPlaying();
         shield.Damage(blow);
-        Assert.Contains("ShieldBreak", arena.Game.SoundsPlaying());
+        Assert.Equal(quiet, arena.Game.SoundsPlaying());
         arena.Game.Run(1);
         Assert.Equal(LayersNames.Ragdoll, InTheWay());
         Assert.True(shield.Transform.Position.X > 1);

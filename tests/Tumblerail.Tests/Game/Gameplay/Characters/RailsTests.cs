@@ -45,30 +45,32 @@ public class RailsTests
     }
 
     [Fact]
-    public void A_jump_waits_for_its_delay_widens_the_view_only_while_it_lasts_and_is_heard_leaving_and_landing()
+    public void A_jump_waits_for_its_delay_and_widens_the_view_only_while_it_lasts_without_a_sound()
     {
-        using var arena = new Arena(
-            Bend(
-                "moveType: Jump, moveDelay: 0.5, cameraSizeInfo: { value: 80, duration: 0.1 }, "
-                    + "startSound: Sounds/Characters/Jump, finishSound: Sounds/Characters/Land"
-            )
-                + "\n"
-                + Arena.Spline("Third", "3, 0, 12", "5, 0, 12", "9, 0, 12")
-        );
+        // The game's own jump, slowed down and widened further.
+        var jump = Bend("moveDelay: 0.5, cameraSizeInfo: { value: 80, duration: 0.1 }")
+            .Replace("/Second: {", "/Second: { use: Rails/Jump,");
+        using var arena = new Arena($"{jump}\n{Arena.Spline("Third", "3, 0, 12", "5, 0, 12", "9, 0, 12")}");
         var (camera, movement) = (arena.Level.CameraController, arena.Player.PlayerMovement);
         arena.Start();
         arena.Game.RunUntil(() => arena.Player.CurrentProgress > 0.333f);
 
         arena.Game.Run(0.4);
         Assert.Equal(6, movement.Position.Z, 0.01f);
-        Assert.Empty(arena.Game.SoundsPlaying());
+        HashSet<string> heard = [.. arena.Game.SoundsPlaying()];
         arena.Game.Run(0.5);
         Assert.Equal(80, camera.CameraSize);
-        Assert.Equal(["Jump"], arena.Game.SoundsPlaying());
-        arena.Game.RunUntil(() => arena.Game.SoundsPlaying().Contains("Land"), 2);
-        Assert.True(movement.Position.X > 2.9f);
+        arena.Game.RunUntil(
+            () =>
+            {
+                heard.UnionWith(arena.Game.SoundsPlaying());
+                return movement.Position.X > 3.5f;
+            },
+            3
+        );
         arena.Game.Run(1);
         Assert.Equal(arena.Level.DefaultFOV, camera.CameraSize);
+        Assert.Empty(heard);
     }
 
     [Fact]

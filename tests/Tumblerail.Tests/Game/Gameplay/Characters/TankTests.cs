@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Input;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
@@ -31,34 +32,64 @@ public sealed class TankTests
         Assert.Empty(arena.InFlight<BulletBase>());
     }
 
-    [Fact]
-    public void A_tank_idles_its_engine_until_it_is_destroyed()
+    [Theory]
+    [InlineData("Flamethrower", 1, 3.0)]
+    [InlineData("IceThrower", 1, 3.0)]
+    [InlineData("SheepGun", 1, 3.0)]
+    [InlineData("BurgerGun", 8, 0.0)]
+    public void Fire_ice_sheep_and_fat_take_only_humanoids_and_leave_a_tank_whole(
+        string weapon,
+        int presses,
+        double held
+    )
     {
-        using var arena = new Arena($"{Arena.Rail}\n{Tank}");
-        arena.Game.Run(0.2);
-        Assert.Single(arena.Game.SoundsPlaying(), "TankEngine");
+        using var arena = Arena.Fight(Tank);
+        var tank = arena.Find<Tank>("T");
+        arena.Player.IsBlocked = true;
+        arena.Arm(weapon);
 
-        arena.Find<Tank>("T").HealthComponent.Kill(useTimeScaleOnKill: false);
-        arena.Game.Run(0.5);
+        for (var press = 0; press < presses; press++)
+        {
+            Pointers.Current.Press(Pointers.Mouse, arena.OnScreen(tank.CenterPoint.Position));
+            for (var time = 0.0; time <= held; time += arena.Game.FrameTime)
+            {
+                Pointers.Current.Move(Pointers.Mouse, arena.OnScreen(tank.CenterPoint.Position));
+                arena.Game.Step();
+            }
+            Pointers.Current.Release(Pointers.Mouse, Pointers.Current.Position);
+            arena.Game.Run(0.4);
+        }
+        arena.Game.Run(2);
 
-        Assert.DoesNotContain("TankEngine", arena.Game.SoundsPlaying());
+        Assert.Equal(1, tank.HealthComponent.HealthRation);
+        Assert.True(tank.SceneObject.IsActiveSelf);
     }
 
     [Fact]
-    public void A_destroyed_tank_turns_to_a_charred_wreck_and_flings_its_parts_away_from_where_it_was_hit()
+    public void A_tank_is_silent_until_it_is_destroyed_and_then_sounds_its_kill()
+    {
+        using var arena = new Arena($"{Arena.Rail}\n{Tank}");
+        arena.Game.Run(1.5);
+        Assert.Empty(arena.Game.SoundsPlaying());
+
+        arena.Find<Tank>("T").HealthComponent.Kill(useTimeScaleOnKill: false);
+
+        Assert.Equal(["BigExplosion"], arena.Game.SoundsPlaying());
+    }
+
+    [Fact]
+    public void A_destroyed_tank_keeps_its_looks_and_flings_its_parts_away_from_where_it_was_hit()
     {
         using var arena = new Arena($"{Arena.Rail}\n{Tank}");
         var tank = arena.Find<Tank>("T");
         var hull = arena.Find<RigidBody>("Hull");
+        var looks = tank.GetComponentsInChildren<MeshRenderer>().ConvertAll(each => each.Material);
 
         tank.HealthComponent.TryDamage(new DamageInfo { Damage = 100, HitPoint = hull.Transform.Position });
         arena.Game.Step();
 
         Assert.False(tank.IsAlive);
-        Assert.All(
-            tank.GetComponentsInChildren<MeshRenderer>().Where(each => each.Name != "Glow"),
-            each => Assert.Equal("Charred", each.Material?.Name)
-        );
+        Assert.Equal(looks, tank.GetComponentsInChildren<MeshRenderer>().ConvertAll(each => each.Material));
         var parts = tank.GetComponentsInChildren<RigidBody>().Where(part => part.Name != "T").ToList();
         Assert.All(parts, part => Assert.False(part.IsKinematic));
         Assert.Equal(0, (hull.Velocity with { Y = 0 }).Length(), 0.1f);
