@@ -129,6 +129,22 @@ public class SwordTests
         AssertView(arena, 1, arena.Level.DefaultFOV);
     }
 
+    [Fact]
+    public void A_cut_in_the_zone_keeps_the_slow_motion_on_for_the_enemies_still_standing()
+    {
+        using var arena = Enter($"{Arena.Enemy("A", 0, 9)}\n{Arena.Enemy("B", 5, 30)}", "enemies: [A, B]");
+        arena.Player.SwitchMoveActivity(false);
+        var enemy = arena.Find<Enemy>("A");
+        var camera = arena.Level.CameraController.CurrentCamera;
+        var through = camera.WorldToScreenPoint(enemy.CenterPoint.Position).XY;
+
+        Swipe(arena, through - new Vector2(300, 0), through + new Vector2(300, 0));
+        arena.Game.Run(2);
+
+        Assert.False(enemy.IsAlive);
+        AssertView(arena, 0.4f, 50);
+    }
+
     [Theory]
     [InlineData("nothing", 0.4f, 50)]
     [InlineData("enemy", 1, 62)]
