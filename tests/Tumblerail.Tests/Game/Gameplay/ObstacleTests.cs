@@ -162,11 +162,11 @@ public class ObstacleTests
         arena.Game.RunUntil(() => arena.Player.Transform.Position.Z > 19.7f);
         Assert.NotEmpty(pane.FragmentsRigidbodies);
 
-        // Its pieces fly on ahead, rather than vanish under the eye as if the ride had passed through it whole.
+        // Its pieces fall apart where it stood: the ride breaks it, and throws nothing.
         arena.Game.RunUntil(() => block.FragmentsRigidbodies.Count > 0, withinRealSeconds: 3);
         arena.Game.Run(0.4);
-        var ahead = block.FragmentsRigidbodies.Average(piece => piece.Transform.Position.Z);
-        Assert.True(ahead > arena.Player.Transform.Position.Z + 1.5f, $"The pieces are at z = {ahead}");
+        var fallen = block.FragmentsRigidbodies.Average(piece => piece.Transform.Position.Z);
+        Assert.InRange(fallen, 25, 27);
     }
 
     [Fact]

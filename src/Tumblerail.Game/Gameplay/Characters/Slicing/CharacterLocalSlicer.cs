@@ -130,11 +130,7 @@ public sealed class CharacterLocalSlicer : SliceableCharacter
         if (shouldConvert)
             ConvertToRagdoll(half);
         slicer.IsDead = true;
-        (slicer._maxSliceCount, slicer._sliceId, slicer._lastSliceTime) = (
-            _maxSliceCount,
-            _sliceId,
-            _lastSliceTime
-        );
+        slicer._maxSliceCount = _maxSliceCount;
 
         // A voxel part that was chipped now would build its whole mesh again.
         half.GetComponentInChildren<DestructibleObstacle>()?.SetBlock(true);

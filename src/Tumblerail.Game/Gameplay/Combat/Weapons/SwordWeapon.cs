@@ -1,15 +1,12 @@
 namespace Tumblerail.Game.Gameplay.Combat;
 
-/// <summary>A blade that follows the drag, edge first, in real time. It is sharp only while the pointer is down.</summary>
+/// <summary>A blade that follows the drag, edge first, in real time, and stays where the drag left it.</summary>
 public sealed class SwordWeapon : WeaponBase
 {
     private const float SlicerCycleSeconds = 0.15f;
 
     // The drag's speeds are tuned per frame of this length. The real length would make a swipe's reach depend on the frame rate.
     private const float TunedFrame = 1 / 60f;
-
-    // The share of the way back to its rest that a released sword covers in a second, as a rate.
-    private const float RestingRate = 7;
 
     [Authored]
     private Transform _root = null!;
@@ -61,8 +58,6 @@ public sealed class SwordWeapon : WeaponBase
     private Vector2 _prevInput;
     private Vector3 _defaultPosition;
     private Vector3 _defaultOffsetSlicer;
-    private Quaternion _restingRoot = Quaternion.Identity;
-    private Quaternion _restingModel = Quaternion.Identity;
     private Tween? _slicerTween;
     private AudioSystemAudioSource? _idleAudioSourceUnit;
     private AudioSystemAudioSource? _movingAudioSourceUnit;
@@ -73,7 +68,6 @@ public sealed class SwordWeapon : WeaponBase
     {
         base.Initialize();
         (_defaultPosition, _defaultOffsetSlicer) = (Transform.LocalPosition, _slicer.LocalPosition);
-        (_restingRoot, _restingModel) = (_root.LocalRotation, _swordModel.LocalRotation);
         Silence(ref _idleAudioSourceUnit);
         _idleAudioSourceUnit = SfxAudioSystem.Instance.Play(_idleSound);
         foreach (var character in Level.Characters)
@@ -87,12 +81,6 @@ public sealed class SwordWeapon : WeaponBase
         StopWeapon();
         _isShooting = true;
         _prevInput = Pointers.Current.Position;
-
-        // A mouse travels between two swipes, so each starts under the pointer and not where the last one ended.
-        (Transform.LocalPosition, _root.LocalRotation) = (_defaultPosition, Quaternion.Identity);
-        Swing(_prevInput - Screen.Size / 2);
-
-        _slicer.SceneObject.SetActive(true);
         StartSlicerCycle();
         _movingAudioSourceUnit = SfxAudioSystem.Instance.Play(_movingSound);
     }
@@ -107,11 +95,11 @@ public sealed class SwordWeapon : WeaponBase
         _prevInput += motion;
     }
 
+    // The slicer stays wherever its cycle had taken it.
     public override void StopWeapon()
     {
         _isShooting = false;
         _slicerTween?.Kill();
-        _slicer.SceneObject.SetActive(false);
         Silence(ref _movingAudioSourceUnit);
     }
 
@@ -132,8 +120,6 @@ public sealed class SwordWeapon : WeaponBase
     {
         if (_isShooting)
             ShootAtPointer();
-        else if (CharacterOwner is not null)
-            Rest(RestingRate * Clock.Current.RealDelta);
     }
 
     // Forgotten too, since a stopped source is soon playing someone else's sound.
@@ -169,13 +155,6 @@ public sealed class SwordWeapon : WeaponBase
             _swordModel.LocalRotation * turn,
             _modelRotationSpeed * Clock.Current.RealDelta
         );
-    }
-
-    private void Rest(float share)
-    {
-        Transform.LocalPosition = Vector3.LerpClamped(Transform.LocalPosition, _defaultPosition, share);
-        _root.LocalRotation = Quaternion.SlerpClamped(_root.LocalRotation, _restingRoot, share);
-        _swordModel.LocalRotation = Quaternion.SlerpClamped(_swordModel.LocalRotation, _restingModel, share);
     }
 
     private void StartSlicerCycle()

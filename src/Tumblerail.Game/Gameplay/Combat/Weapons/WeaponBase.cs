@@ -210,18 +210,21 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
             HapticManager.Instance.StopImpactLoop(info);
     }
 
-    // The weapon is left pointing at most the widest angle away from rest, and eases the remaining way.
+    // Back to rest on its holder at once; then it swings out toward where it last pointed, by no more than the
+    // widest angle, and back to rest again.
     private void SwingToRest()
     {
         _rotateTweener?.Kill();
-        Transform.LocalRotation = Quaternion.RotateTowards(
+        var aimed = Transform.LocalRotation * Vector3.Forward;
+        Transform.LocalRotation = Quaternion.Identity;
+        var swung = Quaternion.RotateTowards(
             Quaternion.Identity,
-            Transform.LocalRotation,
+            Quaternion.FromTo(Vector3.Forward, aimed),
             _maxAngleForWeaponOffset
         );
         _rotateTweener = Transform
-            .TweenLocalRotation(Quaternion.Identity, _rotateDuration)
-            .Eased(Curve.EaseInOut);
+            .TweenLocalRotation(swung, _rotateDuration)
+            .Eased(CurvesStorage.Instance.PingPong);
     }
 
     private void StopReturning()

@@ -56,17 +56,16 @@ public sealed class CharacterSlicingTests : IDisposable
     }
 
     [Fact]
-    public void A_swing_cuts_once_and_any_chain_of_halves_three_times()
+    public void A_swing_cuts_a_body_once_yet_its_halves_again_and_any_chain_three_times()
     {
         Enemy.HealthComponent.Kill(useTimeScaleOnKill: false);
 
         var upper = UpperOf(Cut(Slicer, Level(0.5f), swing: 1));
         Assert.True(upper.IsDead);
-        Assert.Null(Cut(upper, Level(1), swing: 1));
-        Assert.Null(Cut(upper, Level(1), swing: 0));
-        upper = UpperOf(Cut(upper, Level(0.9f), swing: 2));
-        upper = UpperOf(Cut(upper, Level(1.4f), swing: 3));
-        Assert.Null(Cut(upper, new Plane(Vector3.Right, 0), swing: 4));
+        Assert.Null(Cut(Slicer, Level(0.3f), swing: 1));
+        upper = UpperOf(Cut(upper, Level(0.9f), swing: 1));
+        upper = UpperOf(Cut(upper, Level(1.4f), swing: 0));
+        Assert.Null(Cut(upper, new Plane(Vector3.Right, 0), swing: 2));
 
         _arena.Game.Run(1);
         Assert.True(Cut(Slicer, new Plane(Vector3.Right, 0), swing: 0)!.IsSliced);

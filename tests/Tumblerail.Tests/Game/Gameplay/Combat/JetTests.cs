@@ -101,6 +101,20 @@ public class JetTests
     }
 
     [Theory]
+    [InlineData("Flamethrower", false)]
+    [InlineData("IceThrower", true)]
+    public void Given_a_shot_sound_the_flamethrower_still_sprays_in_silence(string weapon, bool isHeard)
+    {
+        using var duel = new Duel(weapon);
+        duel.Weapon.With("shootSound", duel.Game.Load<AudioSystemUnit>("Sounds/Weapons/IceJet"));
+
+        duel.Press();
+        duel.Game.Run(0.5);
+
+        Assert.Equal(isHeard, duel.Game.SoundsPlaying().Contains("IceJet"));
+    }
+
+    [Theory]
     [InlineData("IceThrower")]
     [InlineData("Unicorn")]
     [InlineData("BallGun")]

@@ -11,23 +11,24 @@ public class SwordTests
     private const string Melon = "/Melon: { use: Props/Sliceable/Melon, position: [0, 0, 14] }";
 
     [Theory]
-    [InlineData("Grunt", 300, 0, 60)]
+    [InlineData("Grunt", 250, 0, 60)]
     [InlineData("Grunt", 0, -300, 60)]
     [InlineData("ShieldGrunt", -250, 200, 60)]
-    [InlineData("Grunt", 300, 100, 20)]
-    public void A_swipe_leaves_two_halves_where_the_pointer_passed(
+    [InlineData("Grunt", 250, 100, 20)]
+    public void A_swipe_that_starts_at_the_blade_cuts_where_the_pointer_passed(
         string kind,
         int right,
         int up,
         int framesASecond
     )
     {
-        using var arena = Start(Arena.Enemy("A", 0, 6, kind));
+        // Off the line of the blade at rest, which cuts whatever stands there.
+        using var arena = Start(Arena.Enemy("A", -1, 6, kind));
         arena.Game.FrameTime = 1.0 / framesASecond;
         var camera = arena.Level.CameraController.CurrentCamera;
         var enemy = arena.Find<Enemy>("A");
         var (through, reach) = (
-            camera.WorldToScreenPoint(new Vector3(0, 1.1f, 6)).XY,
+            camera.WorldToScreenPoint(new Vector3(-1, 1.1f, 6)).XY,
             new Vector2(right, up)
         );
         var halves = new List<CharacterLocalSlicer>();
@@ -43,11 +44,13 @@ public class SwordTests
                 );
         };
 
+        PointBladeAt(arena, through - reach);
         Swipe(arena, through - reach, through + reach);
         arena.Game.Run(0.3);
 
+        // The blade stays sharp where the swipe left it, so a half that falls through it may be cut again.
         Assert.False(enemy.IsAlive);
-        Assert.Equal(2, enemy.GetComponentsInChildren<CharacterLocalSlicer>().Count);
+        Assert.InRange(enemy.GetComponentsInChildren<CharacterLocalSlicer>().Count, 2, 8);
         Assert.InRange(strays.Average(), 0, 50);
 
         float Off(Vector2 offset) => MathF.Abs(Vector2.Cross(offset, reach.Normalized));
@@ -66,14 +69,36 @@ public class SwordTests
     }
 
     [Fact]
-    public void A_sword_that_is_not_held_cuts_nothing()
+    public void A_sword_that_is_not_held_is_still_sharp_and_cuts_only_where_its_blade_lies()
     {
-        using var arena = Start(Arena.Enemy("A", 1, 5));
-        Swipe(arena, new Vector2(100, 1800), new Vector2(1000, 1800));
+        using var arena = Start($"{Arena.Enemy("A", 1, 5)}\n{Arena.Enemy("B", -3, 8)}");
+        Assert.False(arena.Find<Enemy>("A").IsAlive);
 
+        Swipe(arena, new Vector2(100, 1800), new Vector2(1000, 1800));
         arena.Game.Run(2);
 
-        Assert.True(arena.Find<Enemy>("A").IsAlive);
+        Assert.True(arena.Find<Enemy>("B").IsAlive);
+    }
+
+    [Fact]
+    public void A_sword_stays_where_the_drag_left_it_and_the_next_press_does_not_move_it()
+    {
+        using var arena = Start("");
+        var sword = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform;
+        var (root, slicer) = (sword.Find("Root")!, sword.Find("Root/Slicer")!);
+        Hold(arena, Middle, Middle + new Vector2(300, 200));
+        Pointers.Current.Release(Pointers.Mouse, Pointers.Current.Position);
+        arena.Game.Step();
+        var left = (Position: sword.LocalPosition, Turn: root.LocalRotation, Slicer: slicer.LocalPosition);
+        Assert.True(Quaternion.Angle(left.Turn, Quaternion.Identity) > 5);
+
+        arena.Game.Run(1);
+        Pointers.Current.Press(Pointers.Mouse, new Vector2(100, 300));
+        arena.Game.Step(2);
+
+        Props.AssertNear(left.Position, sword.LocalPosition, 0.0001f);
+        Assert.Equal(0, Quaternion.Angle(left.Turn, root.LocalRotation), 0.01f);
+        Props.AssertNear(left.Slicer, slicer.LocalPosition, 0.0001f);
     }
 
     [Fact]
@@ -127,6 +152,23 @@ public class SwordTests
         arena.Find<SliceableObject>("Melon").Slice(new Plane(Vector3.Up, -1), 1);
         arena.Game.Run(2);
         AssertView(arena, 1, arena.Level.DefaultFOV);
+    }
+
+    [Fact]
+    public void A_cut_in_the_zone_keeps_the_slow_motion_on_for_the_enemies_still_standing()
+    {
+        using var arena = Enter($"{Arena.Enemy("A", -1, 9)}\n{Arena.Enemy("B", 5, 30)}", "enemies: [A, B]");
+        arena.Player.SwitchMoveActivity(false);
+        var enemy = arena.Find<Enemy>("A");
+        var camera = arena.Level.CameraController.CurrentCamera;
+        var through = camera.WorldToScreenPoint(enemy.CenterPoint.Position).XY;
+
+        PointBladeAt(arena, through - new Vector2(250, 0));
+        Swipe(arena, through - new Vector2(250, 0), through + new Vector2(250, 0));
+        arena.Game.Run(2);
+
+        Assert.False(enemy.IsAlive);
+        AssertView(arena, 0.4f, 50);
     }
 
     [Theory]
@@ -183,6 +225,20 @@ public class SwordTests
         );
         arena.Game.RunUntil(() => arena.Find<SwordAttackTrigger>("Zone").IsEntered);
         return arena;
+    }
+
+    // A drag moves the blade from wherever it is, so a swipe that starts where its tip lies follows the pointer.
+    // The blade is brought there with its edge put away, so that it cuts nothing on its way.
+    private static void PointBladeAt(Arena arena, Vector2 point)
+    {
+        var root = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform.Find("Root")!;
+        var edge = root.Find("Slicer")!.SceneObject;
+        var tip = arena.Level.CameraController.CurrentCamera.WorldToScreenPoint(
+            root.Position + root.Forward * 6
+        );
+        edge.SetActive(false);
+        arena.Game.Drag(tip.XY, point, point, point, point, point, point);
+        edge.SetActive(true);
     }
 
     private static void Swipe(Arena arena, Vector2 from, Vector2 to)

@@ -92,6 +92,25 @@ public sealed class WeaponHolderTests
         Assert.InRange(Vector3.Dot(aim, weapon.Transform.Forward), 0.999f, 1.001f);
     }
 
+    [Fact]
+    public void A_weapon_is_back_at_rest_once_let_go_then_swings_out_toward_its_aim_and_back()
+    {
+        using var duel = new Duel("RayGun");
+        var weapon = duel.Weapon.With("maxAngleForWeaponOffset", 5f).Transform;
+
+        duel.Tap(duel.Target.CenterPoint.Position + Vector3.Right * 2);
+        var offRest = new List<float>();
+        for (var seconds = 0.0; seconds < 1; seconds += duel.Game.FrameTime)
+        {
+            offRest.Add(Quaternion.Angle(weapon.LocalRotation, Quaternion.Identity));
+            duel.Game.Step();
+        }
+
+        Assert.Equal(0, offRest[0], 0.01f);
+        Assert.Equal(5, offRest.Max(), 0.2f);
+        Assert.Equal(0, offRest[^1], 0.01f);
+    }
+
     public static TheoryData<string> Felt =>
         [
             "Handgun",
