@@ -8,8 +8,10 @@ namespace Tumblerail.Content.Hosting;
 /// <summary>Loads all the content of the current runtime, so that every mistake in it reaches the log.</summary>
 public static class ContentCheck
 {
-    /// <param name="onResource">Told each resource's path before it is loaded.</param>
-    public static void LoadEverything(Action<string>? onResource = null)
+    /// <param name="onResource">
+    /// Told each resource's path before it is loaded, and none before the checks that span the whole content.
+    /// </param>
+    public static void LoadEverything(Action<string?>? onResource = null)
     {
         var resources = Resources.Current;
         var nullability = new NullabilityInfoContext();
@@ -37,6 +39,7 @@ public static class ContentCheck
             }
         }
         shelf.Destroy();
+        onResource?.Invoke(null);
         ReportUnreachableScreens(templates);
         ReportUnknownTextKeys(resources.Folder, templates);
     }

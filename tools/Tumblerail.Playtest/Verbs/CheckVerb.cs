@@ -22,10 +22,12 @@ internal static class CheckVerb
 
     private static int Run(bool listsUnused)
     {
-        var (errors, resources, loading) = (0, 0, GameSetup.ResourcePath);
+        var (errors, resources, loading) = (0, 0, (string?)GameSetup.ResourcePath);
         using var runtime = new Runtime(new RuntimeOptions { Content = GameHost.Content, LogSink = Print });
         GameHost.Prepare();
-        ContentCheck.LoadEverything(path => (loading, resources) = (path, resources + 1));
+        ContentCheck.LoadEverything(path =>
+            (loading, resources) = (path, resources + (path is null ? 0 : 1))
+        );
 
         if (listsUnused)
             JsonLines.Print(new { Unused = ContentCheck.UnusedTypes().Select(type => type.Name) });
