@@ -1,12 +1,17 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
+using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Ui;
 
 namespace Tumblerail.Content.Hosting;
 
 /// <summary>Loads all the content of the current runtime, so that every mistake in it reaches the log.</summary>
 public static class ContentCheck
 {
-    /// <param name="onResource">Told each resource's path before it is loaded.</param>
-    public static void LoadEverything(Action<string>? onResource = null)
+    /// <param name="onResource">
+    /// Told each resource's path before it is loaded, and none before the checks that span the whole content.
+    /// </param>
+    public static void LoadEverything(Action<string?>? onResource = null)
     {
         var resources = Resources.Current;
         var nullability = new NullabilityInfoContext();
@@ -14,12 +19,17 @@ public static class ContentCheck
         // Copies stay asleep: a bullet or a screen may rightly expect a running game around it.
         var shelf = new SceneObject(nameof(ContentCheck));
         shelf.SetActive(false);
+        var templates = new List<(string Path, SceneObject Template)>();
         foreach (var path in resources.Folder.ResourcePaths.Where(path => !Resources.IsBase(path)))
         {
             onResource?.Invoke(path);
             try
             {
-                resources.Load<SceneObject>(path)?.Instantiate(shelf.Transform);
+                if (resources.Load<SceneObject>(path) is { } template)
+                {
+                    templates.Add((path, template));
+                    template.Instantiate(shelf.Transform);
+                }
                 foreach (var unset in UnsetReferences.In(resources.Load<object>(path), nullability))
                     Log.Warning($"{path}: {unset}");
             }
@@ -29,6 +39,60 @@ public static class ContentCheck
             }
         }
         shelf.Destroy();
+        onResource?.Invoke(null);
+        ReportUnreachableScreens(templates);
+        ReportUnknownTextKeys(resources.Folder, templates);
+    }
+
+    /// <summary>A key is reported once, where it is written; one that only a base writes is its users' to meet.</summary>
+    private static void ReportUnknownTextKeys(
+        ContentFolder folder,
+        List<(string Path, SceneObject Template)> templates
+    )
+    {
+        var manager = templates
+            .Select(each => each.Template.GetComponentInChildren<LocalizationManager>(includeInactive: true))
+            .FirstOrDefault(each => each is not null);
+        if (manager is null)
+            return;
+
+        var known = manager.EnglishKeys().ToHashSet();
+        var reported = new HashSet<string>();
+        foreach (var (path, template) in templates)
+        foreach (var text in template.GetComponentsInChildren<LocalizedText>(includeInactive: true))
+        {
+            var (key, file) = (text.LocalizationKey, path + ContentFile.YamlExtension);
+            if (key == "" || known.Contains(key) || LineOf(folder.ReadText(file), key) is not { } line)
+                continue;
+            if (reported.Add(key))
+                Log.Error(
+                    $"{file}:{line}: the English texts have no key '{key}'{Spelling.Suggest(key, known)}"
+                );
+        }
+    }
+
+    private static int? LineOf(string? text, string word)
+    {
+        var pattern = new Regex($@"(?<![\w/]){Regex.Escape(word)}(?![\w/])");
+        var lines = text?.Split('\n') ?? [];
+        var index = Array.FindIndex(lines, pattern.IsMatch);
+        return index < 0 ? null : index + 1;
+    }
+
+    private static void ReportUnreachableScreens(List<(string Path, SceneObject Template)> templates)
+    {
+        var managers = templates
+            .Select(each => (each.Path, Manager: each.Template.GetComponent<ScreensManager>()))
+            .Where(each => each.Manager is not null);
+        foreach (var (managerPath, manager) in managers)
+        foreach (var (path, template) in templates)
+        {
+            if (
+                template.GetComponent<ScreenBase>() is { } screen
+                && manager!.WhyUnreachable(path, screen, managerPath) is { } why
+            )
+                Log.Error($"{path}{ContentFile.YamlExtension}:1: {why}");
+        }
     }
 
     /// <summary>The game's components and assets that nothing loaded so far has made.</summary>

@@ -19,6 +19,39 @@ public class ShippedContentTests
         );
     }
 
+    [Theory]
+    [InlineData(
+        "Screens/Rate",
+        "use: Screens/RatePopup",
+        "Screens/Rate.yaml:1: the screen RatePopup cannot be opened, since the screensAssets of Prefabs/ScreensManager do not list it"
+    )]
+    [InlineData(
+        "Screens/RatePopup",
+        "use: Screens/ToastPopup",
+        "Screens/RatePopup.yaml:1: the screen ToastPopup must be in a file named ToastPopup"
+    )]
+    [InlineData(
+        "Ui/Tip",
+        "Canvas:\n/Title:\n  use: Ui/Kit/Label\n  LocalizedText: [rate_titel, Upper]",
+        "Ui/Tip.yaml:4: the English texts have no key 'rate_titel'; did you mean 'rate_title'?"
+    )]
+    [InlineData("Startup/Rate", "use: Screens/RatePopup", null)]
+    [InlineData("Ui/Tip", "Canvas:\n/Title: { use: Ui/Kit/Label, LocalizedText: '' }", null)]
+    public void The_check_reports_a_screen_the_game_cannot_open_and_a_text_it_does_not_have(
+        string path,
+        string yaml,
+        string? report
+    )
+    {
+        using var game = new TestContent((path, yaml));
+
+        ContentCheck.LoadEverything();
+
+        // Any other error fails the test as the game is disposed.
+        if (report is not null)
+            Assert.Equal(1, game.ExpectError(report));
+    }
+
     [Fact]
     public void The_check_warns_of_a_needed_reference_that_is_left_empty()
     {

@@ -2,6 +2,7 @@ using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Engine.Rendering;
 using Tumblerail.Engine.Widgets;
+using Tumblerail.Game.Economy.Skins;
 
 namespace Tumblerail.Playtest.Viewing;
 
@@ -99,6 +100,10 @@ internal sealed class Exhibit
                 )
                 .SceneObject,
             Sprite sprite => PlaceImage(sprite),
+            ISkinReward { SkinInfo: WeaponSkinInfo { WeaponInfo.WeaponShopPrefab: { } model } } => model
+                .Instantiate()
+                .SceneObject,
+            ISkinReward { Sprite: { } card } => PlaceImage(card),
             _ => throw new InvalidOperationException($"{resource} is nothing to look at."),
         };
 

@@ -3,6 +3,7 @@ using Tumblerail.Content.Hosting;
 using Tumblerail.Desktop.Windowing;
 using Tumblerail.Engine.Animation;
 using Tumblerail.Engine.Rendering;
+using Tumblerail.Game.Framework.Services;
 
 namespace Tumblerail.Playtest.Viewing;
 
@@ -32,6 +33,7 @@ internal sealed class Photographer(GameWindow window, ViewRequest request)
         try
         {
             GameHost.Prepare();
+            LendTexts();
             var exhibit = SetUp(resource);
             var pictures = new List<SKBitmap>();
             foreach (var time in request.Times.Order())
@@ -68,6 +70,15 @@ internal sealed class Photographer(GameWindow window, ViewRequest request)
             JsonLines.Print(new { Error = $"{entry.Message} {entry.Exception}".TrimEnd(), resource });
         }
     }
+
+    /// <summary>Labels show their English texts, as in the game, from the manager of the first scene that has one.</summary>
+    private static void LendTexts() =>
+        SceneDirector
+            .Current.BuildOrder.Select(scene =>
+                scene.LoadTemplate().GetComponentInChildren<LocalizationManager>(includeInactive: true)
+            )
+            .FirstOrDefault(manager => manager is not null)
+            ?.Instantiate();
 
     private Exhibit SetUp(string resource)
     {

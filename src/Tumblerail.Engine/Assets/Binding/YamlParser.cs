@@ -25,6 +25,10 @@ internal sealed class YamlParser(string file, string text)
             _parser.Consume<StreamEnd>();
             return document;
         }
+        catch (YamlException) when (Brackets.FirstOpen(text) is var (line, problem))
+        {
+            throw new ContentException(new SourcePlace(file, line), $"Not valid YAML: {problem}");
+        }
         catch (YamlException exception)
         {
             throw new ContentException(PlaceOf(exception.Start), $"Not valid YAML: {exception.Message}");
@@ -32,10 +36,13 @@ internal sealed class YamlParser(string file, string text)
         catch (InvalidOperationException)
         {
             // The parser gives no message of its own when the text ends inside a list or map written in brackets.
-            throw new ContentException(
-                PlaceOf(_parser.Current?.End ?? Mark.Empty),
-                "Not valid YAML: a list or map opened by '[' or '{' is not closed"
-            );
+            var (line, problem) =
+                Brackets.FirstOpen(text)
+                ?? (
+                    (int)(_parser.Current?.End ?? Mark.Empty).Line,
+                    "a list or map opened by '[' or '{' is not closed"
+                );
+            throw new ContentException(new SourcePlace(file, line), $"Not valid YAML: {problem}");
         }
     }
 

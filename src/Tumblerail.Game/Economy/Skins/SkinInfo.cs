@@ -1,7 +1,11 @@
 namespace Tumblerail.Game.Economy.Skins;
 
 /// <summary>The visual data of a skin, which an applier puts on a model.</summary>
-public class SkinInfo;
+public class SkinInfo
+{
+    /// <summary>What the skin cannot do without and the content failed to give it; none when it can be worn.</summary>
+    public virtual string? Missing => null;
+}
 
 /// <summary>Meshes and materials for a model's slots.</summary>
 [Authored]
@@ -28,6 +32,9 @@ public sealed class WeaponSkinInfo : SkinInfo
 {
     public WeaponInfo WeaponInfo { get; init; } = new();
     public string TutorialType { get; init; } = "";
+
+    // Null when the template it names could not be loaded, although the code promises one.
+    public override string? Missing => WeaponInfo.WeaponPrefab is null ? "weapon to hold" : null;
 }
 
 /// <summary>The blocks of a voxel body.</summary>

@@ -20,6 +20,35 @@ public sealed class SkinsResourcesConfig : ConfigurationAsset
 
     public IEnumerable<RewardSO> ProgressSkins => FirstPriorityProgressSkins.Concat(AvailableProgressSkins);
 
+    /// <summary>The first default skin, when it was passed over: without it the family has nothing to wear.</summary>
+    public string? BrokenFirstSkin { get; private set; }
+
+    /// <summary>
+    /// Passes over the skins that cannot be worn, so that none is sold, offered or put on to fail in a level.
+    /// Loading has reported why.
+    /// </summary>
+    public override void Validate()
+    {
+        var lists = new[]
+        {
+            DefaultSkins,
+            AvailableSkins,
+            FirstPriorityProgressSkins,
+            AvailableProgressSkins,
+        };
+        var broken = lists.SelectMany(list => list).Where(IsBroken).ToHashSet();
+        foreach (var skin in broken)
+            Log.Error(
+                $"The skin '{skin.Name}' is passed over, since it has no {((ISkinReward)skin).SkinInfo!.Missing}"
+            );
+        if (DefaultSkins is [var first, ..] && broken.Contains(first))
+            BrokenFirstSkin = first.Name;
+        foreach (var list in lists)
+            list.RemoveAll(broken.Contains);
+    }
+
+    private static bool IsBroken(RewardSO skin) => skin is ISkinReward { SkinInfo.Missing: not null };
+
     public void UnlockAll() => AvailableSkins.ForEach(skin => skin.Collect());
 
     public void ValidateSkinsList()

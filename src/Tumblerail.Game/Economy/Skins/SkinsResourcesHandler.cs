@@ -43,7 +43,12 @@ public abstract partial class SkinsResourcesHandler<THandler>
         if (GameManager.Instance.GetConfig<SkinsResourcesConfig>(Prefix) is { } config)
         {
             Config = config;
-            if (DefaultSkin is null)
+            // Nothing else may stand in for it: a player without a weapon could do nothing at all.
+            if (config.BrokenFirstSkin is { } broken)
+                Runtime.Current.GiveUp(
+                    $"the skin '{broken}', which the family '{Prefix}' starts with, cannot be worn"
+                );
+            else if (DefaultSkin is null)
                 Log.Error($"{config} gives the family '{Prefix}' no default skin");
         }
         base.Initialize();

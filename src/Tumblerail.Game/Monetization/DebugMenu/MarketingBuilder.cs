@@ -63,6 +63,14 @@ public class MarketingBuilder : Component
         var level = Locations.LevelInfoByName(name, out var location);
         location ??= Locations.TutorialLocationInfos.FirstOrDefault(each => each.LevelInfos.Exists(IsChosen));
         level ??= location?.LevelInfos.Find(IsChosen);
+        // Read before the level in play is taken down, which would otherwise leave an empty world behind.
+        if (level?.Load() is null)
+        {
+            Log.Error(
+                $"The level '{name}' is passed over, since it cannot be read; the level in play goes on"
+            );
+            return;
+        }
         CreateDebugLevel(new CommonCreateLevelInfo { LocationInfo = location, LevelInfo = level }).Forget();
         OnDebugLevelCreated?.Invoke();
 

@@ -55,6 +55,37 @@ public sealed partial class ScreensManager
         return type.IsInstanceOfType(template) ? CreateScreen(template) : null;
     }
 
+    /// <summary>
+    /// Why the game could never open the screen on the top of this template; none when it can, or when the
+    /// template lies in none of the folders of the listed screens, where screens are opened by what refers to them.
+    /// A listed screen is found by the name of its class or of a class it derives from.
+    /// </summary>
+    /// <param name="ownPath">The resource path of this manager's template, which the answer names.</param>
+    public string? WhyUnreachable(string resourcePath, ScreenBase screen, string ownPath)
+    {
+        var name = screen.GetType().Name;
+        if (screensAssets.Find(link => link.ResourcePath == resourcePath) is { } listed)
+            return NamesOf(screen.GetType()).Contains(listed.Name)
+                ? null
+                : $"the screen {name} must be in a file named {name}, since the game finds it by its class's name";
+
+        var isOwn =
+            fpsCounterAsset?.ResourcePath == resourcePath
+            || screen.SceneObject == universalScreenPrefab?.SceneObject
+            || screen.SceneObject == uiBlockerPrefab?.SceneObject;
+        return isOwn || !screensAssets.Exists(link => FolderOf(link.ResourcePath) == FolderOf(resourcePath))
+            ? null
+            : $"the screen {name} cannot be opened, since the screensAssets of {ownPath} do not list it";
+
+        static string FolderOf(string path) => path[..Math.Max(path.LastIndexOf('/'), 0)];
+
+        static IEnumerable<string> NamesOf(Type? type)
+        {
+            for (; type is not null && type != typeof(Component); type = type.BaseType)
+                yield return type.Name;
+        }
+    }
+
     /// <summary>Makes every registered screen in the background, one at a time.</summary>
     public void LoadAllScreensAsync() => StartRoutine(LoadAllScreens());
 

@@ -105,15 +105,27 @@ public class AssetContentTests
     [Theory]
     [InlineData(
         "type: GizmoConfig\nspeed: [1\nnext: A",
-        "A.yaml:2: Not valid YAML: a list or map opened by '[' or '{' is not closed"
+        "A.yaml:2: Not valid YAML: a list opened by '[' on this line is not closed"
     )]
     [InlineData(
         "type: GizmoConfig\nknacks: [1, 2",
-        "A.yaml:3: Not valid YAML: While parsing a flow sequence"
+        "A.yaml:2: Not valid YAML: a list opened by '[' on this line is not closed"
     )]
     [InlineData(
         "type: GizmoConfig\nrange: { min: 1\nnext: A",
-        "A.yaml:2: Not valid YAML: a list or map opened by"
+        "A.yaml:2: Not valid YAML: a map opened by '{' on this line is not closed"
+    )]
+    [InlineData(
+        "knacks:\n  - [{ a: 1 }, { b: [0.4, 14 }]\n  - 2",
+        "A.yaml:2: Not valid YAML: a list opened by '[' on this line is closed by '}'"
+    )]
+    [InlineData(
+        "knacks:\n  - list:\n      - { a: 1 }\n      - { b: [0.4, 14 }\n    more: [1]",
+        "A.yaml:4: Not valid YAML: a list opened by '[' on this line is closed by '}'"
+    )]
+    [InlineData(
+        "label: \"a [ b\"\nknacks: { a: 1 ]",
+        "A.yaml:2: Not valid YAML: a map opened by '{' on this line is closed by ']'"
     )]
     [InlineData(
         "type: GizmoConfig\nlabel: 'open\nnext: A",

@@ -94,6 +94,36 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
+    public void A_chosen_level_that_cannot_be_read_is_passed_over_and_the_level_in_play_goes_on()
+    {
+        const string locations = """
+            type: CommonLocationsSettings
+            locationInfos:
+              - levelInfos: [{ name: Good, levelTemplateAsset: Trial/Good }, { name: Bad, levelTemplateAsset: Trial/Bad }]
+            """;
+        using var game = Opened(
+            ("Configs/Locations", locations),
+            ("Trial/Good", "use: Levels/Harbour1"),
+            ("Trial/Bad", "use: Levels/_Course\ncourse:\n  - ride: [8\n  - finish")
+        );
+        var level = CommonLevelsManager.Instance.CurrentLevel;
+
+        Row("Choose level").GetComponentInChildren<DropDown>()!.Value = 1;
+        Press(game, "Choose level", "Apply");
+        game.Run(1);
+
+        game.ExpectError("Trial/Bad.yaml:3: ");
+        game.ExpectError(
+            "The level 'Bad' is passed over, since it cannot be read; the level in play goes on"
+        );
+        Assert.Same(level, CommonLevelsManager.Instance.CurrentLevel);
+        Assert.True(level.Exists());
+        game.Click("CloseDebug");
+        game.Click("GameDragArea");
+        Assert.Equal(CommonLevelState.Started, level!.CurrentState);
+    }
+
+    [Fact]
     public void Entries_without_a_row_template_are_left_out()
     {
         using var game = Opened(("Ui/Debug/Rows", "type: UiElementsContainer"));

@@ -25,6 +25,16 @@ public sealed class ShopTests
         """
     );
 
+    private static readonly (string, string) WithGolden = (
+        "Configs/Skins/weapons",
+        """
+        type: SkinsResourcesConfig
+        defaultSkins: [Skins/Weapons/Handgun]
+        availableSkins: [Skins/Weapons/Handgun, Skins/Weapons/Golden, Skins/Weapons/Shotgun]
+        availableProgressSkins: [Skins/Weapons/Golden, Skins/Weapons/Shotgun]
+        """
+    );
+
     private static float Coins => MainMoneyHandler.Instance.Balance;
     private static WeaponSkinResourceHandler Weapons => WeaponSkinResourceHandler.Instance;
     private static HandsSkinResourceHandler Hands => HandsSkinResourceHandler.Instance;
@@ -255,6 +265,55 @@ public sealed class ShopTests
 
         Assert.NotEmpty(buttons);
         Assert.All(buttons, button => Assert.True(button.Widget.ScreenRect.Y >= banner, button.Name));
+    }
+
+    [Theory]
+    [InlineData(
+        "weaponPrefab: Weapons/Handgn",
+        "Skins/Weapons/Golden.yaml:4: Unknown resource 'Weapons/Handgn'"
+    )]
+    [InlineData(
+        "weaponPrefab: { use: Weapons/Handgn }",
+        "Skins/Weapons/Golden.yaml:4: Unknown resource 'Weapons/Handgn'"
+    )]
+    [InlineData("weaponPrefab: { //Model: { MeshRenderer: 3 } }", "Skins/Weapons/Golden.yaml:4:")]
+    public void A_skin_without_a_weapon_to_hold_is_passed_over_and_a_save_that_wears_it_gets_the_default(
+        string weapon,
+        string mistake
+    )
+    {
+        var skin =
+            $"use: Skins/Weapons/Handgun\nskin: {{ skinId: Golden }}\nskinInfo:\n  weaponInfo: {{ {weapon} }}";
+        using var saves = new TempFolder();
+        using (var first = TestGame.Started(saves.Path))
+            Weapons.Use("Golden");
+
+        using var game = TestGame.Started(saves.Path, ("Skins/Weapons/Golden", skin), WithGolden);
+
+        game.ExpectError(mistake);
+        game.ExpectError("The skin 'Golden' is passed over, since it has no weapon to hold");
+        Assert.Null(Weapons.SkinForId("Golden"));
+        Assert.DoesNotContain(Weapons.Config.ProgressSkins, each => each.Id == "Golden");
+        Assert.Equal("Handgun", HeldWeapon());
+        Assert.Null(game.Runtime.Failure);
+    }
+
+    [Fact]
+    public void A_first_skin_that_cannot_be_worn_stops_the_game_with_its_name()
+    {
+        using var game = TestGame.Started(
+            files: (
+                "Skins/Weapons/Handgun",
+                "use: Skins/Weapons/Shotgun\nskinInfo: { weaponInfo: { weaponPrefab: Ghost } }"
+            )
+        );
+
+        game.ExpectError("Unknown resource 'Ghost'");
+        game.ExpectError("The skin 'Handgun' is passed over");
+        Assert.Equal(
+            "the skin 'Handgun', which the family 'weapons' starts with, cannot be worn",
+            game.Runtime.Failure
+        );
     }
 
     private static TestGame InShop(string? button, float coins, string? saves = null)

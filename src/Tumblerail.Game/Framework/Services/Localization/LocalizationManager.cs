@@ -44,6 +44,15 @@ public sealed partial class LocalizationManager : Component
         dataContainer.Localizations.Find(data => data.Language == _currentLanguage)
         ?? dataContainer.Localizations.Find(data => data.Language == SystemLanguage.English);
 
+    /// <summary>The keys of the English table, which every other language follows.</summary>
+    public IEnumerable<string> EnglishKeys() =>
+        GetLocalizationDictionary(
+            dataContainer
+                .Localizations.Find(data => data.Language == SystemLanguage.English)
+                ?.CommonAsset?.Text
+                ?? ""
+        ).Keys;
+
     public void FillLocalization()
     {
         _commonLocalization = GetLocalizationDictionary(GetLocalizationData()?.CommonAsset?.Text ?? "");
