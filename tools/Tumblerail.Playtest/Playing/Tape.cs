@@ -35,6 +35,7 @@ internal sealed class Tape : IDisposable
 
     private void Save()
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
         using var file = new BinaryWriter(File.Create(_path));
         var bytes = _samples.Count * 2;
         file.Write("RIFF"u8);

@@ -74,18 +74,19 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
             button.OnSpendSettingsRefresh += OnSectionElementRefresh;
         }
         foreach (var card in CreatedButtons)
-        {
             card.OnGetTypeElementRefresh += OnSectionElementRefresh;
+    }
+
+    public virtual void Show()
+    {
+        foreach (var card in CreatedButtons)
+        {
+            card.Show();
             card.OnPlayButtonClicked += InvokePlay;
             card.OnButtonSelected += OnButtonSelected;
             card.OnUnlockSkin += OnUnlockSkin;
         }
         _selectSectionButton?.OnSectionButtonClicked += SelectSection;
-    }
-
-    public virtual void Show()
-    {
-        CreatedButtons.ForEach(card => card.Show());
         if (
             _defaultDeepLinkSkin is { IsResourceCollected: true, Reward: TReward linked }
             && CreatedButtons is [var first, ..]
@@ -96,7 +97,17 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         ScrollToUsedSkin();
     }
 
-    public virtual void Hide() => CreatedButtons.ForEach(card => card.Hide());
+    public virtual void Hide()
+    {
+        foreach (var card in CreatedButtons)
+        {
+            card.Hide();
+            card.OnPlayButtonClicked -= InvokePlay;
+            card.OnButtonSelected -= OnButtonSelected;
+            card.OnUnlockSkin -= OnUnlockSkin;
+        }
+        _selectSectionButton?.OnSectionButtonClicked -= SelectSection;
+    }
 
     public override void SwitchSectionActivity(bool isActive)
     {
@@ -106,8 +117,6 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         {
             RefreshButtonsUsedSkinReward();
             RefreshSectionElements();
-            // A carousel only finds cards that are active, which these were not if the shop opened on another section.
-            ScrollToUsedSkin();
         }
         _selectSectionButton?.SwitchActivity(isActive);
     }
@@ -116,11 +125,8 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         card.Skin.Collect(new(0, SkinGetType.MainCurrency, unlockType), shouldCollectAfterComplete: true);
 
     /// <summary>Puts on a skin that has been collected already.</summary>
-    protected void FinishUnlock(ShopButtonBase<THandler, TInfo> card)
-    {
+    protected void FinishUnlock(ShopButtonBase<THandler, TInfo> card) =>
         SelectButton(card, _finishUnlockImpact, _finishUnlockSound);
-        ScrollToUsedSkin();
-    }
 
     private void CreateSubsection(TSubsection info)
     {

@@ -26,7 +26,8 @@ public sealed class ExplosivePointer : Component
     /// <summary>A hidden hint lets go of its barrel, which belongs to a level that may be taken down meanwhile.</summary>
     protected override void OnDisabled() => _target = null;
 
-    protected override void Update() => Follow();
+    // After the camera has moved in this frame, or the finger would trail its barrel while the camera glides.
+    protected override void LateUpdate() => Follow();
 
     private void Follow()
     {

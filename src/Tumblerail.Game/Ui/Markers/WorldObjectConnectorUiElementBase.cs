@@ -31,10 +31,6 @@ public class WorldObjectConnectorUiElementBase<T> : Component, IDisposable
     [Authored]
     private float _distanceToHideTarget;
 
-    /// <summary>A target on the screen further away than this goes unmarked, as it belongs to a later fight.</summary>
-    [Authored]
-    private float _distanceToHideFarTarget = float.MaxValue;
-
     [Authored]
     private SceneObjectsSwitcher _activitySwitcher = new();
 
@@ -101,9 +97,7 @@ public class WorldObjectConnectorUiElementBase<T> : Component, IDisposable
         var place = IsOffscreen ? Vector2.Clamp(point, min, max) : point;
         if (IsOffscreen)
             RotateTowardsTarget(point - place);
-        _activitySwitcher.SwitchActivity(
-            IsOffscreen || (seen.Z > _distanceToHideTarget && seen.Z < _distanceToHideFarTarget)
-        );
+        _activitySwitcher.SwitchActivity(IsOffscreen || seen.Z > _distanceToHideTarget);
 
         _targetPoint.Position = Vector3.Lerp(_targetPoint.Position, new(place, 0), Scalar.Clamp01(factor));
         _targetPoint.LocalPosition = _targetPoint.LocalPosition with { Z = 0 };

@@ -40,21 +40,27 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
     private bool _isOpen;
     private Routine? _opening;
 
-    /// <summary>Only a change is animated, or the closed panel would flash up each time its screen comes or goes.</summary>
+    /// <summary>The first closing, as the screen is made, takes no time.</summary>
+    private bool _isCreated;
+
     public bool IsOpen
     {
         get => _isOpen;
         set
         {
-            var hasChanged = _isOpen != value;
             _isOpen = value;
-            SwitchOpening(hasChanged);
+            SwitchOpening(isAnimated: true);
         }
     }
 
     private float Openness => _isOpen ? 1 : 0;
 
-    public void Create() => IsOpen = false;
+    public void Create()
+    {
+        _isOpen = false;
+        SwitchOpening(isAnimated: true);
+        _isCreated = true;
+    }
 
     public void Initialize(ScreenBaseShowInfo? info)
     {
@@ -71,6 +77,8 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
             button.Initialize(SwitchSettingsAvailability, () => IsOpen);
     }
 
+    // Placed at once: rolling the closed panel up again would hold its full-screen close catcher over the menu
+    // for as long as that takes, and the player's first tap on the new level would open the panel instead.
     public void Show() => SwitchOpening(isAnimated: false);
 
     public void Hide() => IsOpen = false;
@@ -94,19 +102,21 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
 
     private IEnumerator<Wait> Animate()
     {
+        var duration = _isCreated ? _scalingDuration : 0;
+        var isOneByOne = _isCreated && _isOpen && !Scalar.AboutEqual(_delayBetweenShowButtons, 0);
         _buttonsRoot.SetActive(true);
         ScaleButtons(1 - Openness);
-        _background.TweenFill(Openness, _scalingDuration).Eased(_openCurve).Targeting(this);
+        _background.TweenFill(Openness, duration).Eased(_openCurve).Targeting(this);
         foreach (var button in _animatedShowButtons)
         {
-            button.Transform.TweenScale(Openness, _scalingDuration).Eased(_openCurve).Targeting(this);
-            if (_isOpen && !Scalar.AboutEqual(_delayBetweenShowButtons, 0))
+            button.Transform.TweenScale(Openness, duration).Eased(_openCurve).Targeting(this);
+            if (isOneByOne)
                 yield return Wait.Seconds(_delayBetweenShowButtons);
         }
         if (_isOpen)
             yield break;
 
-        yield return Wait.Seconds(_scalingDuration);
+        yield return Wait.Seconds(duration);
         _buttonsRoot.SetActive(false);
     }
 

@@ -6,17 +6,8 @@ public class PopupBase : ScreenBase
     [Authored]
     protected Button[] closeButtons = [];
 
-    [Authored]
-    private AudioSystemUnit? _openSound;
-
-    /// <summary>Not for the hide that every screen is given as it is made.</summary>
-    [Authored]
-    private AudioSystemUnit? _closeSound;
-
     public override void Show()
     {
-        if (!IsActive && _openSound is not null)
-            SfxAudioSystem.Instance.Play(_openSound);
         base.Show();
         foreach (var button in closeButtons)
             button.Clicked.Raised += CloseButtonClicked;
@@ -24,8 +15,6 @@ public class PopupBase : ScreenBase
 
     public override void Hide(ScreenBaseHideInfo? info)
     {
-        if (IsActive && info is { IsCreationHide: false } && _closeSound is not null)
-            SfxAudioSystem.Instance.Play(_closeSound);
         base.Hide(info);
         foreach (var button in closeButtons)
             button.Clicked.Raised -= CloseButtonClicked;

@@ -30,8 +30,6 @@ public sealed class TextualToastImplementation : ToastManagerImplementationBase
         if (!popup.IsActive || popup.IsHiding)
             ScreensManager.Instance.ShowPopup(popup);
         popup.ShowToast(toast);
-        if (toast.Sound is not null)
-            SfxAudioSystem.Instance.Play(toast.Sound);
         return true;
     }
 }

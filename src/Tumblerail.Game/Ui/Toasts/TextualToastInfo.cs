@@ -11,9 +11,6 @@ public sealed class TextualToastInfo : ToastInfoBase
     public float DelayToHide = 1;
     public float HideDuration = 0.5f;
 
-    /// <summary>Played as it appears.</summary>
-    public AudioSystemUnit? Sound;
-
     /// <summary>Whether <see cref="ExtendedTextInfo"/> replaces the usual look.</summary>
     public bool UseExtendedTextInfo;
     public ToastExtendedTextInfo ExtendedTextInfo;

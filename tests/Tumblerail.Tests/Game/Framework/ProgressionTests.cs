@@ -18,6 +18,7 @@ public sealed class ProgressionTests
     [InlineData(0, 10, 10, 1, 0)]
     [InlineData(0, 17.5, 17.5, 1, 0.5)]
     [InlineData(0, 100, 70, 3, 1)]
+    // A lowered maximum is full at its top, not the empty start of the level after it.
     [InlineData(1, 100, 25, 1, 1)]
     public void The_level_follows_the_value_up_to_the_maximum(
         int maxLevel,
@@ -55,6 +56,7 @@ public sealed class ProgressionTests
     [Theory]
     [InlineData(5, 30, "Level 1,Level 2,Level 3", "Level Max", 0.25)]
     [InlineData(30, 5, "Level 3,Level 2,Level 1", "Level 2", 0.5)]
+    [InlineData(30, 70, "Level Max", "Level 5", 1)]
     public void The_bar_passes_through_every_level_on_its_way(
         float from,
         float to,

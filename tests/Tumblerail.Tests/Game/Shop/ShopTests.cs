@@ -107,10 +107,7 @@ public sealed class ShopTests
     {
         using var game = InShop("WeaponsShop", coins: 0);
         var skin = Weapons.SkinForId("SheepGun")!;
-        Pointers.Current.Move(Pointers.Mouse, new(560, 700));
-        for (var notch = 0; notch < 15; notch++, game.Step())
-            Pointers.Current.Scroll(new(0, -1));
-        game.Run(1);
+        ScrollDown(game);
 
         game.Click(WatchForSheepGun);
         game.Click("CloseAd");
@@ -128,6 +125,44 @@ public sealed class ShopTests
 
         Assert.True(skin.IsUsed);
         Assert.Equal("specific_ads", Assert.Single(game.Reported("skin_unlock"))["unlock_type"]);
+    }
+
+    [Fact]
+    public void A_video_that_ends_after_the_shop_closed_counts_toward_its_skin_but_puts_nothing_on()
+    {
+        using var game = InShop("WeaponsShop", coins: 0);
+        var skin = Weapons.SkinForId("SheepGun")!;
+        ScrollDown(game);
+        for (var watched = 1; watched < skin.GetInfo.Value; watched++, game.Run(6))
+            game.Click(WatchForSheepGun);
+
+        game.Click(WatchForSheepGun);
+        GameStateManager.Instance.GameState = GameState.Menu;
+        game.Run(6);
+
+        Assert.Equal((SkinState.Unlocked, "Handgun"), (skin.CurrentSkinState, Weapons.UsedSkin));
+        Assert.Equal("specific_ads", Assert.Single(game.Reported("skin_unlock"))["unlock_type"]);
+    }
+
+    [Theory]
+    [InlineData("SwordsTab", "WeaponsTab")]
+    [InlineData("UnlockRandom", null)]
+    public void The_cards_stay_where_they_were_scrolled_to(string button, string? thenButton)
+    {
+        using var game = InShop("WeaponsShop", coins: 1000);
+        var scroll = SceneDirector
+            .Current.FindAll<WeaponSkinShopSection>()[0]
+            .GetComponentInChildren<CustomScrollRect>()!;
+        ScrollDown(game);
+        var scrolled = scroll.normalizedPosition.Y;
+
+        game.Click(button);
+        game.Run(4);
+        if (thenButton is not null)
+            game.Click(thenButton);
+        game.Run(1);
+
+        Assert.Equal(scrolled, scroll.normalizedPosition.Y, 0.001f);
     }
 
     [Fact]
@@ -324,6 +359,14 @@ public sealed class ShopTests
             game.Click(button);
         game.Run(1);
         return game;
+    }
+
+    private static void ScrollDown(TestGame game)
+    {
+        Pointers.Current.Move(Pointers.Mouse, new(560, 700));
+        for (var notch = 0; notch < 15; notch++, game.Step())
+            Pointers.Current.Scroll(new(0, -1));
+        game.Run(1);
     }
 
     private static void DoubleClick(TestGame game, string widget)

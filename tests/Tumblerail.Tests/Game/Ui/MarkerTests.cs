@@ -11,7 +11,7 @@ public class MarkerTests
     [InlineData(0, 50, 10, 562.5f, 1910, "Arrow", 90)]
     [InlineData(0, 0, -10, 90, 1000, "Arrow", 180)]
     [InlineData(0, 0, 0.5f, 562.5f, 1000, null, 0)]
-    [InlineData(0, 0, 40, 562.5f, 1000, null, 0)]
+    [InlineData(0, 0, 40, 562.5f, 1000, "Crosshair", 0)]
     public void A_marker_stands_on_its_target_or_points_at_it_from_the_border(
         float x,
         float y,

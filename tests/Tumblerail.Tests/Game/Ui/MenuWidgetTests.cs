@@ -2,6 +2,7 @@ using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Framework.Utils;
 using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Gameplay.Screens;
 using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Ui;
 
@@ -76,6 +77,56 @@ public sealed class MenuWidgetTests
 
         panel.SwitchSettingsAvailability();
         game.Run(0.3);
+        Assert.False(sheet.IsActive);
+    }
+
+    [Fact]
+    public void The_first_tap_on_the_next_level_starts_it_and_leaves_the_settings_closed()
+    {
+        using var game = TestGame.Started();
+        var sheet = SceneDirector
+            .Current.FindAll<AnimatedSettingsComponent>()[0]
+            .Transform.FindDeepChild("Sheet")!;
+        game.Click("GameDragArea");
+        LevelBase.Current!.FinishLevel(isWin: true);
+        game.Click("Next");
+        game.RunUntil(() =>
+            LevelBase.Current is { LevelIndex: 1 }
+            && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is { IsActive: true }
+            && ScreensManager.Instance.GetScreen<UiBlocker>() is not { IsActive: true }
+        );
+        game.Run(0.3);
+
+        game.Drag(new Vector2(560, 1000));
+
+        Assert.False(sheet.SceneObject.IsActive);
+        Assert.Equal(CommonLevelState.Started, LevelBase.Current!.CurrentState);
+    }
+
+    [Theory]
+    [InlineData("hide")]
+    [InlineData("close")]
+    public void A_closed_settings_panel_rolls_up_once_more_when_hidden_or_closed_again(string how)
+    {
+        using var game = new TestContent();
+        var panel = game.Spawn<AnimatedSettingsComponent>("Ui/Menu/Settings");
+        var (sheet, row) = (
+            panel.Transform.FindDeepChild("Sheet")!.SceneObject,
+            panel.Transform.FindDeepChild("Sound")!
+        );
+        panel.Create();
+        game.Step();
+        Assert.False(sheet.IsActive);
+
+        if (how == "hide")
+            panel.Hide();
+        else
+            panel.IsOpen = false;
+        game.Run(0.09);
+
+        Assert.True(sheet.IsActive);
+        Assert.InRange(row.LocalScale.X, 0.01f, 0.99f);
+        game.Run(0.2);
         Assert.False(sheet.IsActive);
     }
 

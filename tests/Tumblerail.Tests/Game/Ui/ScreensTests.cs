@@ -33,7 +33,7 @@ public sealed class ScreensTests : IDisposable
             "NotePopup",
             """
             use: Screens/_Popup
-            NotePopup: { replaces: PopupBase, closeButtons: [Close], openSound: ~, closeSound: ~ }
+            NotePopup: { replaces: PopupBase, closeButtons: [Close] }
             /Panel/Close: { Image: {}, Button: {} }
             """
         )

@@ -20,6 +20,8 @@ public sealed class CommonProgressionSettings : ConfigurationAsset
 
     public int LevelForValue(float value)
     {
+        // The search ends at the last level: a lowered maximum leaves values in the list past it, and a value at
+        // the very top would otherwise count as the level after the maximum, with an empty bar.
         for (var level = 0; level < Math.Min(MaxLevel, Progression.Count); level++)
             if (value < Progression[level])
                 return level;

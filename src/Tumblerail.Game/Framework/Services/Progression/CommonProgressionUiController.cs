@@ -163,5 +163,5 @@ public sealed class CommonProgressionUiController : Component, IScreenComponent
     }
 
     private bool IsMax(int level) =>
-        _isFillableMaxLevel ? Shown.IsMaxValue(_currentValue) : level >= Shown.MaxLevel;
+        _isFillableMaxLevel ? Shown.IsMaxValue(_currentValue) : level == Shown.MaxLevel;
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quendral.ResourcesFramework;
 using Quendral.ResourcesFramework.Demo;
 
 namespace Tumblerail.Game.Gameplay.Screens;
@@ -26,9 +25,6 @@ public sealed class ResultRewardUiController : Component, IScreenComponent
     [Authored]
     private MainCurrencyRewardSO _reward = null!;
 
-    [Authored]
-    private CurrencyAnimationSettingsBase? _coinFlight;
-
     private float _currentAmount;
 
     public void Initialize(ScreenBaseShowInfo? info)
@@ -49,15 +45,10 @@ public sealed class ResultRewardUiController : Component, IScreenComponent
         );
     }
 
-    /// <summary>Pays at once; the flying coins are only for show.</summary>
+    /// <summary>Pays at once; the top bar counts the coins up as the balance changes.</summary>
     public void Collect(float multiplier)
     {
         _reward.SetAmount(_currentAmount * multiplier);
         _reward.Collect();
-
-        var topBar = ScreensManager.Instance.GetUniversalScreen<CommonUniversalScreen>();
-        var start = new CurrencyAnimationSpawnInfo { SpawnPosition = _rewardText.Transform.Position };
-        if (_currentAmount > 0 && _coinFlight is not null && topBar is { IsActive: true })
-            topBar.PlayCurrencyAnimation(RewardTypes.CurrencyMain, start, _coinFlight, null, null);
     }
 }

@@ -38,6 +38,28 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
+    public void Leaving_a_win_counts_the_coins_up_in_the_top_bar_with_none_flying_there()
+    {
+        using var game = new SmallCampaign();
+        game.Win();
+        game.RunUntil(() => WidgetFinder.PointOn("Next") is not null);
+        var topBar = ScreenOf<UniversalScreen>()!;
+        var (label, pieces) = (topBar.Transform.Find("Coins/Label")!, topBar.Transform.Find("Pieces")!);
+
+        game.Click("Next");
+        var (shown, flying) = (new HashSet<string>(), 0);
+        for (var frame = 0; frame < 60; frame++, game.Step())
+        {
+            shown.Add(label.GetComponent<Text>()!.Value);
+            flying = Math.Max(flying, pieces.GetComponentsInChildren<Image>().Count);
+        }
+
+        Assert.Equal(0, flying);
+        Assert.Contains("20", shown);
+        Assert.Contains(shown, text => text is not ("0" or "20"));
+    }
+
+    [Fact]
     public void Confetti_flies_over_a_win_but_not_over_the_rating_popup_that_comes_up_with_one()
     {
         using var game = new SmallCampaign();
