@@ -119,11 +119,16 @@ public class RagdollController : Component, IFullInititable
 
     public void Initialize() => IsRagdoll = false;
 
+    /// <summary>
+    /// Leaves a limp body that no longer falls, lies or gets up. A body already limp is not held in the animated
+    /// pose on the way, which would stop it dead wherever it was flying.
+    /// </summary>
     public void Dispose()
     {
         _isActive = false;
         _getUpRoutine?.Stop();
         IsRagdoll = true;
+        _state = RagdollState.Puppet;
     }
 
     public void SwitchableActive(bool isActive)
