@@ -163,8 +163,8 @@ public class EnemyTests
 
     [Theory]
     [InlineData("", 0.8f, 2.5f)]
-    [InlineData("EnemyMovement: { movePointsRoot: null }", 0, 0.05f)]
-    public void Panic_keeps_to_its_points_or_stands_still(string more, float least, float most)
+    [InlineData("EnemyMovement: { movePointsRoot: null }", 5, 10)]
+    public void Panic_keeps_to_its_points_or_runs_on_the_way_it_faces(string more, float least, float most)
     {
         using var arena = Arena.Fight(Arena.Enemy("A", 0, 8, more: more));
         var enemy = arena.Find<Enemy>("A");
