@@ -63,6 +63,8 @@ public sealed class EnemyMovement : HumanoidMovementBase
 
         if (_isPointsMovement && ToCurrentPoint.Length() < _distanceToPoint)
             RefreshCurrentMovePoint();
+        // Level, as on the way to the player: the points keep the height at which the panic began, and a
+        // forward leaning up toward them would add to the body's rise at every step and lift it off.
         Root.Forward = _isPointsMovement
             ? TurnToward(Root.Forward, CurrentDirection.SetY(0))
             : CalculateForward(Root, isInverse: true);

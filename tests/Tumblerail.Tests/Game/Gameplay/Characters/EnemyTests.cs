@@ -182,6 +182,27 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_panic_that_begins_off_the_ground_stays_on_it_once_landed()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 8));
+        var enemy = arena.Find<Enemy>("A");
+        arena.Game.Run(0.5);
+        enemy.MainTransform.Position += Vector3.Up * 0.5f;
+
+        enemy.SwitchablePanicMovement(true);
+        arena.Game.Run(1);
+        var highest = 0f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            arena.Game.Step();
+            highest = MathF.Max(highest, enemy.MainTransform.Position.Y);
+        }
+
+        Assert.InRange(highest, -0.05f, 0.05f);
+        Assert.Equal(0, enemy.MainTransform.Forward.Y, 0.01f);
+    }
+
+    [Fact]
     public void The_face_winces_once_recovers_and_stays_dead()
     {
         using var arena = Arena.Fight(Arena.Enemy("A", 0, 16, more: "Enemy: { hitFaceDuration: 1 }"));
