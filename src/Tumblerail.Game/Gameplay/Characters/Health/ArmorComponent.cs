@@ -37,9 +37,9 @@ public sealed class ArmorComponent : Component
 
     public void Damage(ArmorDamageInfo info)
     {
-        if (_currentHealth <= 0)
+        if (_currentHealth == 0)
             return;
-        if (--_currentHealth > 0)
+        if (_currentHealth-- != 1)
             return;
 
         Transform.SetParent(LevelBase.Current?.SpawnObjectsRoot);
@@ -51,13 +51,11 @@ public sealed class ArmorComponent : Component
         }
 
         _armorRigidbody.FrozenAxes = FrozenAxes.None;
-        var push = (info.DirectionForce + info.AdditionalDirectionForce).Normalized * info.ArmorForce;
         if (!_useForceArmor)
             return;
 
-        // Pushed where it was hit, so that it tumbles.
-        var spot = GetComponent<Collider>()?.ClosestPoint(info.HitPoint);
-        this.AfterFrames(1, () => _armorRigidbody.AddForce(push, spot));
+        var push = (info.DirectionForce + info.AdditionalDirectionForce).Normalized * info.ArmorForce;
+        this.AfterFrames(1, () => _armorRigidbody.AddForce(push));
     }
 
     protected override void OnStart() => _currentHealth = _startHealth;

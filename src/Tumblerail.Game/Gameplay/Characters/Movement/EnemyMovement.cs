@@ -16,14 +16,13 @@ public sealed class EnemyMovement : HumanoidMovementBase
     private bool _isPointsMovement;
     private int _currentMovePointIndex = -1;
 
-    public override float MoveSpeed =>
-        !_isPointsMovement ? base.MoveSpeed
-        : _currentMovePoints.Count > 0 ? _panicSpeed
-        : 0;
+    public override float MoveSpeed => _isPointsMovement ? _panicSpeed : base.MoveSpeed;
 
     public Vector3 CurrentDirection => ToCurrentPoint.Normalized;
 
     private Transform Root => _character.MainTransform;
+
+    // Without points there is nothing to turn toward: the panic runs on the way it faces.
     private Vector3 ToCurrentPoint =>
         _currentMovePoints.Count > 0
             ? _currentMovePoints[_currentMovePointIndex] - Root.Position
@@ -64,6 +63,8 @@ public sealed class EnemyMovement : HumanoidMovementBase
 
         if (_isPointsMovement && ToCurrentPoint.Length() < _distanceToPoint)
             RefreshCurrentMovePoint();
+        // Level, as on the way to the player: the points keep the height at which the panic began, and a
+        // forward leaning up toward them would add to the body's rise at every step and lift it off.
         Root.Forward = _isPointsMovement
             ? TurnToward(Root.Forward, CurrentDirection.SetY(0))
             : CalculateForward(Root, isInverse: true);

@@ -119,11 +119,16 @@ public class RagdollController : Component, IFullInititable
 
     public void Initialize() => IsRagdoll = false;
 
+    /// <summary>
+    /// Leaves a limp body that no longer falls, lies or gets up. A body already limp is not held in the animated
+    /// pose on the way, which would stop it dead wherever it was flying.
+    /// </summary>
     public void Dispose()
     {
         _isActive = false;
         _getUpRoutine?.Stop();
         IsRagdoll = true;
+        _state = RagdollState.Puppet;
     }
 
     public void SwitchableActive(bool isActive)
@@ -223,7 +228,10 @@ public class RagdollController : Component, IFullInititable
             return;
 
         var (position, rotation) = (hips.Position, hips.Rotation);
-        root.Forward = (state == GetUpState.Prone ? hips.Up : -hips.Up).SetY(0);
+        root.Forward = state == GetUpState.Prone ? hips.Up : -hips.Up;
+        root.EulerAngles = new Vector3(0, root.EulerAngles.Y, 0);
+        // The body keeps its whole pose, not only the way its hips point up: setting just that would lose
+        // their twist, and the body would jump as it starts to get up.
         hips.SetPose(position, rotation);
     }
 

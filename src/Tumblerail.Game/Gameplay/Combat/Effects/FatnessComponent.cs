@@ -8,7 +8,6 @@ public sealed class FatnessComponent : WeaponIteractComponent
     [Authored]
     private TweenInfo _changeTweenInfo;
 
-    /// <summary>May start switched off: the first helping shows it, in the character's colour.</summary>
     [Authored]
     private SkinnedMeshRenderer? _body;
 
@@ -34,7 +33,6 @@ public sealed class FatnessComponent : WeaponIteractComponent
         if (!_isActive)
             return;
 
-        ShowBody();
         _changeTween?.Kill();
         _changeTween = Tween
             .Between(
@@ -47,6 +45,7 @@ public sealed class FatnessComponent : WeaponIteractComponent
         base.Damage(time);
     }
 
+    // One that would refuse the kill stays in sight: hidden, it would live on unseen and its fight never end.
     protected override void DamageFinished()
     {
         if (Character is { } character && !character.HealthComponent.Refuses(DamageType.Explosion))
@@ -60,15 +59,5 @@ public sealed class FatnessComponent : WeaponIteractComponent
         base.Kill();
         // It may have become proof against the kill while it was hidden, or have stopped being so.
         Character?.SceneObject.SetActive(Character.IsAlive);
-    }
-
-    private void ShowBody()
-    {
-        if (_body is not { Enabled: false })
-            return;
-
-        _body.Enabled = true;
-        if (Character is { } character)
-            _body.OwnMaterial.Color = character.ColorInfo.Color;
     }
 }

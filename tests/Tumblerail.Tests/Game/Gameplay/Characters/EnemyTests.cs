@@ -163,8 +163,8 @@ public class EnemyTests
 
     [Theory]
     [InlineData("", 0.8f, 2.5f)]
-    [InlineData("EnemyMovement: { movePointsRoot: null }", 0, 0.05f)]
-    public void Panic_keeps_to_its_points_or_stands_still(string more, float least, float most)
+    [InlineData("EnemyMovement: { movePointsRoot: null }", 5, 10)]
+    public void Panic_keeps_to_its_points_or_runs_on_the_way_it_faces(string more, float least, float most)
     {
         using var arena = Arena.Fight(Arena.Enemy("A", 0, 8, more: more));
         var enemy = arena.Find<Enemy>("A");
@@ -179,6 +179,27 @@ public class EnemyTests
 
         Assert.InRange(farthest, least, most);
         Assert.True(enemy.Animator.IsInState("Panic"));
+    }
+
+    [Fact]
+    public void A_panic_that_begins_off_the_ground_stays_on_it_once_landed()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 0, 8));
+        var enemy = arena.Find<Enemy>("A");
+        arena.Game.Run(0.5);
+        enemy.MainTransform.Position += Vector3.Up * 0.5f;
+
+        enemy.SwitchablePanicMovement(true);
+        arena.Game.Run(1);
+        var highest = 0f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            arena.Game.Step();
+            highest = MathF.Max(highest, enemy.MainTransform.Position.Y);
+        }
+
+        Assert.InRange(highest, -0.05f, 0.05f);
+        Assert.Equal(0, enemy.MainTransform.Forward.Y, 0.01f);
     }
 
     [Fact]

@@ -116,4 +116,25 @@ public class HealthTests
         Assert.True(shield.Transform.Position.X > 1);
         Assert.Equal(0, enemy.Animator.GetLayerWeight(1));
     }
+
+    [Fact]
+    public void A_freed_shield_is_pushed_off_without_being_set_spinning_by_where_it_was_hit()
+    {
+        using var arena = Against(kind: "ShieldGrunt");
+        var shield = arena.Find<ArmorComponent>("Shield");
+        var body = shield.GetComponent<RigidBody>()!;
+        var blow = new ArmorDamageInfo
+        {
+            ArmorForce = 700,
+            DirectionForce = Vector3.Right,
+            HitPoint = shield.Transform.Position + Vector3.Up * 0.5f,
+        };
+
+        shield.Damage(blow);
+        shield.Damage(blow);
+        arena.Game.Step(2);
+
+        Assert.True(body.Velocity.X > 1);
+        Assert.True(body.AngularVelocity.Length() < 1, $"{body.AngularVelocity}");
+    }
 }

@@ -208,4 +208,23 @@ public class RagdollTests
 
         protected override void LateUpdate() => Places.Add(Transform.Position);
     }
+
+    [Fact]
+    public void A_body_in_flight_flies_on_when_it_dies()
+    {
+        using var arena = Arena.Fight(Grunt);
+        var enemy = arena.Find<Enemy>("A");
+        var hips = enemy.RagdollController!.Hips;
+        arena.Game.Run(0.5);
+        enemy.Hit(0, new Vector3(0, 40, 120));
+        arena.Game.Run(0.1);
+        var flying = hips.Velocity;
+        Assert.True(flying.Length() > 3, $"{flying}");
+
+        enemy.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Step();
+
+        Assert.Equal(RagdollState.Puppet, enemy.State);
+        Assert.True(Vector3.Dot(hips.Velocity, flying) > flying.LengthSquared() / 2, $"{hips.Velocity}");
+    }
 }

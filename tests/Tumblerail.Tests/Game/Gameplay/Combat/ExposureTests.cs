@@ -52,18 +52,19 @@ public class ExposureTests
     }
 
     [Fact]
-    public void Fat_shows_the_fill_from_before_each_burger()
+    public void Fat_shows_the_fill_from_before_each_burger_on_a_body_always_in_sight()
     {
         using var duel = new Duel("BurgerGun");
         var fat = duel.Target.GetComponent<FatnessComponent>()!;
         var belly = duel.Target.GetComponentInChildren<SkinnedMeshRenderer>()!;
-        Assert.False(belly.Enabled);
+        var look = belly.Material!.Color;
 
         foreach (var weight in (float[])[0, 25, 50])
         {
+            Assert.True(belly.Enabled);
             fat.Damage(0.25f);
             duel.Game.Run(0.5);
-            Assert.True(belly.Enabled);
+            Assert.Equal(look, belly.Material!.Color);
             Assert.Equal(weight, belly.GetBlendShapeWeight(0), 0.01);
         }
 
