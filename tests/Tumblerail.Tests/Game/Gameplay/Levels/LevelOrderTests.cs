@@ -55,6 +55,39 @@ public sealed class LevelOrderTests
         Assert.True(Statistics.IsLevelComplete("Throne"));
     }
 
+    /// <summary>Tutorial locations of 3 and 2 levels, regular ones of 4 and 1; -1 is a level its location lacks.</summary>
+    [Theory]
+    [InlineData(true, 0, 0, 1)]
+    [InlineData(true, 1, 1, 5)]
+    [InlineData(false, 0, 1, 7)]
+    [InlineData(false, 1, 0, 10)]
+    [InlineData(true, 1, -1, 9)]
+    [InlineData(false, 0, -1, 6)]
+    public void A_level_is_numbered_after_all_tutorial_levels_and_the_regular_ones_before_it(
+        bool isTutorial,
+        int location,
+        int level,
+        int number
+    )
+    {
+        static List<CommonLocationInfo> Locations(params int[] counts) =>
+            [
+                .. counts.Select(count => new CommonLocationInfo
+                {
+                    LevelInfos = [.. Enumerable.Range(0, count).Select(_ => new CommonLevelInfo())],
+                }),
+            ];
+        var (tutorials, regulars) = (Locations(3, 2), Locations(4, 1));
+        var settings = new CommonLocationsSettings()
+            .With("tutorialLocationInfos", tutorials)
+            .With("locationInfos", regulars);
+        var where = (isTutorial ? tutorials : regulars)[location];
+
+        var levelInfo = level < 0 ? new CommonLevelInfo() : where.LevelInfos[level];
+
+        Assert.Equal(number, settings.LevelNumber(where, levelInfo));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
