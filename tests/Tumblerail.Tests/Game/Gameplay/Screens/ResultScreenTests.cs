@@ -147,7 +147,8 @@ public sealed class ResultScreenTests
         game.Begin();
         game.Run(1);
         Assert.InRange(bar.FillAmount, 0.02f, 0.1f);
-        Clock.Current.TimeScale = 0.001f;
+        // The lose screen waits its second in game time: five of real time.
+        Clock.Current.TimeScale = 0.2f;
 
         game.Lose();
         Assert.True(flash.Color.A > 0.5f);
