@@ -38,7 +38,7 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
-    public void Confetti_flies_over_a_win_but_not_over_the_rating_popup_that_comes_up_with_one()
+    public void Confetti_flies_over_a_win_and_the_rating_popup_comes_up_with_a_later_one()
     {
         using var game = new SmallCampaign();
         game.Win();
@@ -51,7 +51,7 @@ public sealed class ResultScreenTests
         game.Win();
         game.Run(0.5);
         Assert.NotNull(ScreenOf<RatePopup>());
-        Assert.Equal(0, Confetti());
+        Assert.True(Confetti() > 0);
 
         static int Confetti() =>
             ScreenOf<WinScreen>()!
