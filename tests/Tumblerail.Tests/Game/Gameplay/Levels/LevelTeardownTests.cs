@@ -56,7 +56,7 @@ public sealed class LevelTeardownTests
     }
 
     [Fact]
-    public void The_boss_screen_keeps_its_fighters_while_hidden_and_lets_them_go_with_their_level()
+    public void The_boss_screen_keeps_its_fighters_while_hidden_and_lets_them_go_at_the_next_fight()
     {
         using var game = new SmallCampaign();
         game.Begin();
@@ -65,8 +65,11 @@ public sealed class LevelTeardownTests
 
         CommonLevelsManager.Instance.DestroyCurrentLevel();
         game.Step(2);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        Collect();
+        Assert.True(level.IsAlive);
+        ScreensManager.Instance.ShowScreen<BossFightScreen>(new BossFightInfo());
+        game.Run(1);
+        Collect();
 
         Assert.False(level.IsAlive);
     }
