@@ -19,10 +19,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
     public int CompleteLevelTime { get; private set; }
     public bool IsReplayLevel => _currentCreateLevelInfo.IsLevelReplay;
 
-    /// <summary>
-    /// The loading of the level in play, when it was loaded in the background. Let go with the level: its answer is
-    /// the level's template, which must not outlive the level's unloading.
-    /// </summary>
+    /// <summary>The last loading of a level in the background.</summary>
     public Task<CommonLevel?>? LoadLevelTask { get; private set; }
 
     /// <summary>While it is true, further requests are refused.</summary>
@@ -100,7 +97,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         level.SceneObject.SetActive(false);
         level.SceneObject.Destroy();
         CurrentLevelInfo?.Dispose();
-        (CurrentLevel, LoadLevelTask) = (null, null);
+        CurrentLevel = null;
         Stage.Current.TearDown();
     }
 
@@ -214,15 +211,18 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
     private CurrentLevelAnalyticsInfo Describe(CommonLevel level, string templateName)
     {
         var tutorials = CurrentLocationsSettings.TutorialLevelsCount;
-        var regular = Math.Max(CurrentLocationsSettings.LevelsCount - tutorials, 1);
+        var regular = CurrentLocationsSettings.LevelsCount - tutorials;
+        var loop = MathF.Floor(
+            MathF.Max(0, Statistics.FullCompletedLevelsCount - tutorials) / (float)regular
+        );
         return new CurrentLevelAnalyticsInfo
         {
             LevelNumber = level.LevelIndex + 1,
-            LevelName = templateName.ToLowerInvariant(),
+            LevelName = templateName.ToLower(CultureInfo.CurrentCulture),
             LevelCount = Statistics.StartedLevelsCount + 1,
             LevelDiff = level.LevelDifficulty,
-            LevelLoop = Math.Max(Statistics.FullCompletedLevelsCount - tutorials, 0) / regular + 1,
-            LevelType = level.LevelType.ToLowerInvariant(),
+            LevelLoop = (int)(loop + 1),
+            LevelType = level.LevelType.ToLower(CultureInfo.CurrentCulture),
             LevelGameMode = level.LevelGameMode,
         };
     }
@@ -255,7 +255,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
 
         record = EditFinishAnalyticsProgress(record);
         var parameters = record.ToParameters();
-        parameters["progress"] = (record.Progress * 100).ToString("N0", CultureInfo.InvariantCulture);
+        parameters["progress"] = (record.Progress * 100).ToString("N0", CultureInfo.CurrentCulture);
         parameters["time"] = record.PlayTime;
         parameters["result"] = record.Result;
         EditFinishEventData(parameters);

@@ -105,13 +105,15 @@ public sealed class LevelBase : CommonLevel, IEventHandler
         ArmTriggers(true);
     }
 
+    /// <summary>A second call finishes nothing, but stops the player again and sets the finish state again.</summary>
     public override void FinishLevel(bool isWin)
     {
-        if (IsOver)
+        // One taken down already has nothing to stop, and the state belongs to the next level.
+        if (CurrentState == CommonLevelState.Disposed)
             return;
 
-        // A tutorial's or a sword's slow motion would otherwise stretch the wait for the result screen.
-        TimeManager.Instance.SetDefaultImmediate();
+        if (!IsOver)
+            CloseTutorialHint();
         base.FinishLevel(isWin);
         _player.SwitchMoveActivity(false);
         _player.Dispose();
@@ -167,6 +169,20 @@ public sealed class LevelBase : CommonLevel, IEventHandler
     {
         _splatEffect?.Info.SourceEffect = effect;
         _splatEffect?.Spawn();
+    }
+
+    /// <summary>
+    /// A hint holds time all but still until a press, which a finished level no longer heeds: left up, it would
+    /// hold back the result screen, and leaving it, for good.
+    /// </summary>
+    private static void CloseTutorialHint()
+    {
+        var screens = ScreensManager.Instance;
+        if (screens.GetCurrentScreen<TutorialScreenBase>() is null)
+            return;
+
+        screens.ShowScreen<GameScreen>();
+        TimeManager.Instance.SetDefaultImmediate();
     }
 
     private void AttachCamera()

@@ -155,11 +155,8 @@ public sealed class BreakableObject : Component, IContactListener, ITriggerListe
 
     private void BreakObject(Transform model)
     {
-        if (breakParticles?.Instantiate(Transform.Position, Transform.Rotation, Transform) is { } particles)
-        {
-            particles.Transform.SetParent(GameContainer.Instance?.DefaultSpawnObjectsRoot);
+        if (breakParticles?.Instantiate(Transform.Position, Transform.Rotation) is { } particles)
             particles.After(particles.Duration, particles.SceneObject.Destroy);
-        }
 
         var pieces = SpawnPieces(model);
         if (explosiveForce > 0)

@@ -26,17 +26,13 @@ public sealed class BossFightScreen : ScreenBase
 
     private Boss? _boss;
     private Player? _player;
-    private LevelBase? _level;
 
+    /// <summary>A record of another kind keeps the last fighters.</summary>
     public override void Initialize(ScreenBaseShowInfo? info)
     {
         base.Initialize(info);
-        StopListening();
         if (info is BossFightInfo fight)
-        {
             (_boss, _player) = (fight.Boss, fight.Player);
-            Watch(_boss is null && _player is null ? null : LevelBase.Current);
-        }
         OnBossTakeHit();
         _boss?.HealthComponent.OnTakeHit += OnBossTakeHit;
         _boss?.OnBlockStatusChanges += OnBossBlockStatusChanges;
@@ -53,32 +49,12 @@ public sealed class BossFightScreen : ScreenBase
     public override void Hide(ScreenBaseHideInfo? info)
     {
         base.Hide(info);
-        StopListening();
-    }
+        if (_boss is null)
+            return;
 
-    private void StopListening()
-    {
-        _boss?.HealthComponent.OnTakeHit -= OnBossTakeHit;
-        _boss?.OnBlockStatusChanges -= OnBossBlockStatusChanges;
+        _boss.HealthComponent.OnTakeHit -= OnBossTakeHit;
+        _boss.OnBlockStatusChanges -= OnBossBlockStatusChanges;
         _player?.HealthComponent.OnTakeHit -= OnPlayerTakeHit;
-    }
-
-    /// <summary>
-    /// A hidden screen keeps its fighters for a later show without a fight of its own, but only while their level
-    /// lasts: they would keep a level that has been taken down alive.
-    /// </summary>
-    private void Watch(LevelBase? level)
-    {
-        _level?.OnLevelDisposed -= Forget;
-        _level = level;
-        _level?.OnLevelDisposed += Forget;
-    }
-
-    private void Forget()
-    {
-        StopListening();
-        (_boss, _player) = (null, null);
-        Watch(null);
     }
 
     private void OnBossTakeHit() =>

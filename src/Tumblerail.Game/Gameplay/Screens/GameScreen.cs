@@ -43,7 +43,7 @@ public sealed class GameScreen : ScreenBase
             _levelProgressUiComponent.Hide();
             topBar?.Hide(null);
         }
-        else if (IsActive && !IsHiding)
+        else
         {
             _levelProgressUiComponent.Show();
             topBar?.Show();

@@ -8,11 +8,9 @@ public sealed class UniversalScreen : CommonUniversalScreen
     public override void Show()
     {
         base.Show();
-        if (!CommonLevelsManager.HasInstance || CommonLevelsManager.Instance.CurrentLevel is not { } level)
-            return;
-
-        level.OnLevelFinished -= CurrentLevelOnLevelFinished;
-        level.OnLevelFinished += CurrentLevelOnLevelFinished;
+        // The framework's example scenes show the top bar without a level.
+        if (CommonLevelsManager.HasInstance && CommonLevelsManager.Instance.CurrentLevel is { } level)
+            level.OnLevelFinished += CurrentLevelOnLevelFinished;
     }
 
     protected override void GameStateChanged(GameState newState)

@@ -28,21 +28,6 @@ public class DailyRewardManager : Singleton<DailyRewardManager>
         ScreensManager.Instance.ShowPopup<BaseDailyRewardScreen>(new DailyRewardScreenInfo(stack));
     }
 
-    /// <summary>
-    /// Makes the calendar with its next page, and gets its pictures ready, behind the loading screen: the frame
-    /// that opens it after a win then only has to show it.
-    /// </summary>
-    public void PrepareCalendar()
-    {
-        if (HasRewardsLeft && ScreensManager.Instance.GetScreen<BaseDailyRewardScreen>() is { } calendar)
-        {
-            calendar.Initialize(
-                new DailyRewardScreenInfo(_gameData.GetCurrentRewardsStack(_playerData.NextToReceiveIndex))
-            );
-            WidgetPainter.Prepare(calendar.SceneObject);
-        }
-    }
-
     public virtual void RewardClaimed()
     {
         if (!HasRewardsLeft)

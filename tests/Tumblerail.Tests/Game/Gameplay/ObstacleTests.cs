@@ -112,6 +112,23 @@ public class ObstacleTests
         arena.Game.RunUntil(() => !crate.Exists(), withinRealSeconds: 4);
     }
 
+    [Fact]
+    public void A_break_plays_its_particles_where_the_prop_stood_at_their_own_size()
+    {
+        using var arena = Standing(
+            "/Barrier: { use: Props/Barrier, position: [3, 0, 10], scale: [2, 2, 2] }"
+        );
+
+        arena.Find<BreakableObject>("Barrier").TriggerBreak();
+
+        var burst = SceneDirector
+            .Current.FindAll<ParticleSystem>()
+            .Single(each => each.Name.StartsWith("CrateBreak", StringComparison.Ordinal));
+        Assert.Equal(Vector3.One, burst.Transform.WorldScale);
+        Assert.Equal(new Vector3(3, 0, 10), burst.Transform.Position);
+        Assert.Null(burst.Transform.Parent);
+    }
+
     [Theory]
     [InlineData(0.3f, false)]
     [InlineData(9, true)]

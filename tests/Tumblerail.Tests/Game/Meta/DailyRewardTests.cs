@@ -41,8 +41,8 @@ public sealed class DailyRewardTests
         using var game = new TestGame { Now = NewYearsEve }.Launch();
         game.Run(1);
         Assert.False(CanPress("Claim") || CanPress("DailyReward"));
-        // Its first page is made behind the loading screen, so that opening it later does not stall a frame.
-        Assert.Equal(9, SceneDirector.Current.FindAll<DailyRewardScreenElement>(includeInactive: true).Count);
+        // It is made when it first opens.
+        Assert.Empty(SceneDirector.Current.FindAll<DailyRewardScreenElement>(includeInactive: true));
 
         StatisticsManager.Instance.CompletedLevelsCount = 1;
         game.Click("Panel/Close");

@@ -36,10 +36,13 @@ public sealed class LevelsManager : CommonLevelsManager
 
         if (level.ShouldShowChooseWeaponPopup)
             OfferWeapons(level);
-        else if (StatisticsManager.Instance.LastChosenEpicWeapon is { Length: > 0 } chosen)
-            Present(level, WeaponSkinResourceHandler.Instance.SkinForId(chosen));
+        else if (
+            StatisticsManager.Instance.LastChosenEpicWeapon is { Length: > 0 } chosen
+            && WeaponSkinResourceHandler.Instance.SkinForId(chosen) is { } weapon
+        )
+            Present(level, weapon);
         else
-            Present(level, weapon: null);
+            ShowGameScreen(tutorialType: "");
     }
 
     /// <summary>Leaves a result screen: an interstitial if one is due, then the next level behind the curtain.</summary>
@@ -74,18 +77,23 @@ public sealed class LevelsManager : CommonLevelsManager
             if (chosen is not null)
                 StatisticsManager.Instance.LastChosenEpicWeapon = chosen.Id;
             level.IsWaitingForWeapon = false;
-            Present(level, chosen ?? WeaponSkinResourceHandler.Instance.UsedSkinReward);
+            if ((chosen ?? WeaponSkinResourceHandler.Instance.UsedSkinReward) is { } weapon)
+                Present(level, weapon);
+            else
+                ShowGameScreen(tutorialType: "");
         });
     }
 
-    /// <param name="weapon">None leaves the player with the weapon in hand.</param>
-    private static void Present(LevelBase level, ISkinReward? weapon)
+    private static void Present(LevelBase level, ISkinReward weapon)
     {
         level.Player.PlayerWeaponController.SetWeapon(weapon);
+        ShowGameScreen((weapon.SkinInfo as WeaponSkinInfo)?.TutorialType);
+    }
+
+    private static void ShowGameScreen(string? tutorialType)
+    {
         Screens.UnBlockUi();
-        Screens.ShowScreen<GameScreen>(
-            new GameScreenShowInfo { TutorialType = (weapon?.SkinInfo as WeaponSkinInfo)?.TutorialType }
-        );
+        Screens.ShowScreen<GameScreen>(new GameScreenShowInfo { TutorialType = tutorialType });
     }
 
     private static void ShowLoss()

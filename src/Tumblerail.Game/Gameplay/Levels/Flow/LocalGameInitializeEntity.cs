@@ -1,5 +1,4 @@
 using GameLoading;
-using Tumblerail.Game.Meta;
 
 namespace Tumblerail.Game.Gameplay.Levels;
 
@@ -24,7 +23,6 @@ public sealed class LocalGameInitializeEntity : GameInitializeEntityBase
         ScreensManager.Instance.GetScreen<WinScreen>();
         ScreensManager.Instance.GetScreen<LoseScreen>();
         ScreensManager.Instance.GetScreen<TutorialScreenBase>();
-        DailyRewardManager.Instance.PrepareCalendar();
         await base.Load();
     }
 }

@@ -47,13 +47,7 @@ public sealed class WeaponsManager : SingletonSceneObject<WeaponsManager>
         );
     }
 
-    /// <summary>Answers once: the callback holds the level that waits for the weapon, which must not outlive it here.</summary>
-    private void ApplyCallback(WeaponSkinReward? reward)
-    {
-        var callback = _callback;
-        _callback = null;
-        callback?.Invoke(reward);
-    }
+    private void ApplyCallback(WeaponSkinReward? reward) => _callback?.Invoke(reward);
 
     private static List<WeaponSkinReward> Draw(List<WeaponSkinReward> pool, int count)
     {

@@ -60,11 +60,15 @@ public sealed class CommonLocationsSettings : ConfigurationAsset, IRefreshable
             ? _tutorialLocationInfos[Math.Max(index, 0)]
             : _locationInfos[Math.Abs((index - _tutorialLocationInfos.Count) % _locationInfos.Count)];
 
-    /// <summary>A level's place in one pass, from 1.</summary>
-    public int LevelNumber(CommonLocationInfo location, CommonLevelInfo level) =>
-        AllLocations.TakeWhile(each => each != location).Sum(each => each.LevelInfos.Count)
-        + Math.Max(location.LevelInfos.IndexOf(level), 0)
-        + 1;
+    /// <summary>
+    /// A level's place in one pass, from 1: the tutorial levels come first. A level that its tutorial location
+    /// does not hold counts the levels before that location and all regular levels.
+    /// </summary>
+    public int LevelNumber(CommonLocationInfo location, CommonLevelInfo level)
+    {
+        var (tutorial, isTutorial) = LevelIndex(_tutorialLocationInfos, location, level);
+        return isTutorial ? tutorial + 1 : tutorial + LevelIndex(_locationInfos, location, level).Index + 1;
+    }
 
     /// <summary>Searches the regular locations only.</summary>
     public CommonLevelInfo? LevelInfoByName(string levelName, out CommonLocationInfo? location)
@@ -78,6 +82,26 @@ public sealed class CommonLocationsSettings : ConfigurationAsset, IRefreshable
     public void Refresh() => NumberLevels(isForce: false);
 
     public void ForceRefresh() => NumberLevels(isForce: true);
+
+    private static (int Index, bool IsFound) LevelIndex(
+        List<CommonLocationInfo> locations,
+        CommonLocationInfo location,
+        CommonLevelInfo level
+    )
+    {
+        var sum = 0;
+        foreach (var each in locations)
+        {
+            if (each != location)
+            {
+                sum += each.LevelInfos.Count;
+                continue;
+            }
+            var index = each.LevelInfos.IndexOf(level);
+            return index >= 0 ? (sum + index, true) : (sum, false);
+        }
+        return (sum, false);
+    }
 
     private bool IsTutorialIndex(int index) => Math.Max(index, 0) < _tutorialLocationInfos.Count;
 

@@ -145,8 +145,6 @@ public sealed class VoxelPart : Component, IFullInititable
         Renderer.Enabled = true;
         Renderer.Material = _changePartInfo.Material;
         _breakInfo ??= new BreakInfo(BlocksCount);
-        Queue.Clear();
-        _currentCollisionsCount = 0;
         _aliveBlocksCount = _allBlocksCount = BlocksCount;
         _shouldRefreshMesh = true;
         TryRefreshMesh();

@@ -6,9 +6,15 @@ public sealed class LoseScreen : ResultScreenBase
     [Authored]
     private Button _nextButton = null!;
 
-    public override void Create()
+    public override void Show()
     {
-        base.Create();
+        base.Show();
         _nextButton.Clicked.Raised += NextButtonClicked;
+    }
+
+    public override void Hide(ScreenBaseHideInfo? info)
+    {
+        base.Hide(info);
+        _nextButton.Clicked.Raised -= NextButtonClicked;
     }
 }

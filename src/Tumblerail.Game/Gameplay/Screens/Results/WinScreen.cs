@@ -30,41 +30,32 @@ public sealed class WinScreen : ResultScreenBase
     [Authored]
     private SwitchableUiElementBase _specialButtonSwitcher = null!;
 
-    /// <summary>Drawn over every widget, so it stops when a popup comes up over the screen.</summary>
-    [Authored]
-    private ParticleSystem? _confetti;
-
     private bool _shouldHideProgressSkinScreen;
     private float _currentRewardMultiplier;
-
-    public override void Create()
-    {
-        base.Create();
-        foreach (var button in _nextButtons)
-            button.Clicked.Raised += NextButtonClicked;
-        _nextButtonSpecial.Clicked.Raised += NextButtonSpecialClicked;
-        _progressSkinUiController.OnShowProgressScreen += MakeWayForSkin;
-    }
 
     public override void Show()
     {
         base.Show();
         _currentRewardMultiplier = 1;
+        _progressSkinUiController.OnShowProgressScreen += MakeWayForSkin;
         _progressSkinUiController.OnProgressScreenCompleted += NextButtonClicked;
+        foreach (var button in _nextButtons)
+            button.Clicked.Raised += NextButtonClicked;
+        _nextButtonSpecial.Clicked.Raised += NextButtonSpecialClicked;
         if (_progressSkinUiController.IsNextFillIsFinal)
             return;
         CountTowardSpecialButton();
-        if (RateManager.Instance.TryShowRatePopup())
-        {
-            _confetti?.Stop();
-            _confetti?.Clear();
-        }
+        RateManager.Instance.TryShowRatePopup();
     }
 
     public override void Hide(ScreenBaseHideInfo? info)
     {
         base.Hide(info);
+        _progressSkinUiController.OnShowProgressScreen -= MakeWayForSkin;
         _progressSkinUiController.OnProgressScreenCompleted -= NextButtonClicked;
+        foreach (var button in _nextButtons)
+            button.Clicked.Raised -= NextButtonClicked;
+        _nextButtonSpecial.Clicked.Raised -= NextButtonSpecialClicked;
     }
 
     public void NextButtonSpecialClicked() =>
@@ -73,6 +64,7 @@ public sealed class WinScreen : ResultScreenBase
             {
                 if (!isWatched)
                     return;
+                // A multiplier left at nought would take the level's coins away for the video.
                 _currentRewardMultiplier = Math.Max(_specialMultiplier, 1);
                 NextButtonClicked();
             },

@@ -11,10 +11,6 @@ public sealed class WeaponRewardUiElement : RewardUIElementBase
     [Authored]
     private ParticleSystem _selectEffect = null!;
 
-    /// <summary>On for a weapon that costs a video.</summary>
-    [Authored]
-    private SwitchableUiElementBase? _videoSwitcher;
-
     private bool _needsVideo;
 
     /// <summary>Real seconds before the card's button shows.</summary>
@@ -25,7 +21,6 @@ public sealed class WeaponRewardUiElement : RewardUIElementBase
     {
         _selectEffect.SceneObject.SetActive(false);
         _needsVideo = info is WeaponSkinReward { GetInfo.Type: SkinGetType.Ads };
-        _videoSwitcher?.SwitchActivity(_needsVideo);
         base.Initialize(info);
         _selectButton.Clicked.Raised += OnSelectButtonClicked;
     }

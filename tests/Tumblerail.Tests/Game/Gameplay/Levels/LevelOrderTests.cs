@@ -1,5 +1,7 @@
+using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Screens;
+using Tumblerail.Game.Ui;
 using static Tumblerail.Tests.Support.SmallCampaign;
 
 namespace Tumblerail.Tests.Game.Gameplay.Levels;
@@ -55,6 +57,39 @@ public sealed class LevelOrderTests
         Assert.True(Statistics.IsLevelComplete("Throne"));
     }
 
+    /// <summary>Tutorial locations of 3 and 2 levels, regular ones of 4 and 1; -1 is a level its location lacks.</summary>
+    [Theory]
+    [InlineData(true, 0, 0, 1)]
+    [InlineData(true, 1, 1, 5)]
+    [InlineData(false, 0, 1, 7)]
+    [InlineData(false, 1, 0, 10)]
+    [InlineData(true, 1, -1, 9)]
+    [InlineData(false, 0, -1, 6)]
+    public void A_level_is_numbered_after_all_tutorial_levels_and_the_regular_ones_before_it(
+        bool isTutorial,
+        int location,
+        int level,
+        int number
+    )
+    {
+        static List<CommonLocationInfo> Locations(params int[] counts) =>
+            [
+                .. counts.Select(count => new CommonLocationInfo
+                {
+                    LevelInfos = [.. Enumerable.Range(0, count).Select(_ => new CommonLevelInfo())],
+                }),
+            ];
+        var (tutorials, regulars) = (Locations(3, 2), Locations(4, 1));
+        var settings = new CommonLocationsSettings()
+            .With("tutorialLocationInfos", tutorials)
+            .With("locationInfos", regulars);
+        var where = (isTutorial ? tutorials : regulars)[location];
+
+        var levelInfo = level < 0 ? new CommonLevelInfo() : where.LevelInfos[level];
+
+        Assert.Equal(number, settings.LevelNumber(where, levelInfo));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -103,8 +138,40 @@ public sealed class LevelOrderTests
             [reported],
             game.Reported("level_finish").Select(end => $"{end["result"]} {end["progress"]}").Distinct()
         );
-        Assert.Equal(isWin ? 1 : 0, Level.Player.CurrentProgress, 0.05f);
+        // The later calls, a win among them, stop the player again and set its progress.
+        Assert.Equal(1, Level.Player.CurrentProgress, 0.05f);
+        Assert.Equal(GameState.Finish, GameStateManager.Instance.GameState);
         Assert.True(isWin ? ScreenOf<WinScreen>() is not null : ScreenOf<LoseScreen>() is not null);
+    }
+
+    /// <summary>Under slow motion the loss waits out its second of game time; a tutorial hint does not hold it.</summary>
+    [Theory]
+    [InlineData(false, 19, 2)]
+    [InlineData(true, 0, 1.5)]
+    public void The_lose_screen_comes_a_second_of_game_time_after_the_death(
+        bool isHinting,
+        double realSecondsWithout,
+        double realSecondsMore
+    )
+    {
+        using var game = new SmallCampaign();
+        game.Begin();
+        game.Run(0.5);
+        if (isHinting)
+            ScreensManager.Instance.ShowScreen<TutorialScreenBase>(
+                new TutorialShowInfo { Type = TutorialType.BulletWeapon }
+            );
+        else
+            TimeManager.Instance.SetTimeScale(0.05f);
+        game.Run(0.2);
+
+        Level.Player.HealthComponent.Kill(useTimeScaleOnKill: false);
+        game.Run(realSecondsWithout);
+        Assert.Null(ScreenOf<LoseScreen>());
+        game.Run(realSecondsMore);
+
+        Assert.NotNull(ScreenOf<LoseScreen>());
+        Assert.Equal(isHinting ? 1 : 0.05f, Clock.Current.TimeScale);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
-    public void Confetti_flies_over_a_win_but_not_over_the_rating_popup_that_comes_up_with_one()
+    public void Confetti_flies_over_a_win_and_the_rating_popup_comes_up_with_a_later_one()
     {
         using var game = new SmallCampaign();
         game.Win();
@@ -73,7 +73,7 @@ public sealed class ResultScreenTests
         game.Win();
         game.Run(0.5);
         Assert.NotNull(ScreenOf<RatePopup>());
-        Assert.Equal(0, Confetti());
+        Assert.True(Confetti() > 0);
 
         static int Confetti() =>
             ScreenOf<WinScreen>()!
@@ -169,7 +169,8 @@ public sealed class ResultScreenTests
         game.Begin();
         game.Run(1);
         Assert.InRange(bar.FillAmount, 0.02f, 0.1f);
-        Clock.Current.TimeScale = 0.001f;
+        // The lose screen waits its second in game time: five of real time.
+        Clock.Current.TimeScale = 0.2f;
 
         game.Lose();
         Assert.True(flash.Color.A > 0.5f);
