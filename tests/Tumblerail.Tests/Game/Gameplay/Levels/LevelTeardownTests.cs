@@ -31,7 +31,8 @@ public sealed class LevelTeardownTests
         var template = WeaklyTemplate();
 
         CommonLevelsManager.Instance.DestroyCurrentLevel();
-        game.Step(2);
+        // Long enough for the returns of the last shots' effects to have come due.
+        game.Run(5.5);
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
