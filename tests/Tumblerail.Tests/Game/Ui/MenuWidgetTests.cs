@@ -172,6 +172,7 @@ public sealed class MenuWidgetTests
                 "Tab",
                 """
                 use: Ui/Kit/SettingSwitch
+                SfxSoundButton: remove
                 SwitchableUiImage: { switchableUiElement: . }
                 CanvasGroup:
                 SwitchableUiCanvasGroupElement: { disabledAlpha: 0 }
