@@ -160,7 +160,8 @@ public sealed class LevelBase : CommonLevel, IEventHandler
     /// <summary>The flames round the screen's edge during a rampage.</summary>
     public void SetActiveFireEffect(bool isActive)
     {
-        _currentFireEffect?.DestroyEffect(shouldStopEffect: true);
+        if (_currentFireEffect?.Effect is { } fire && fire.Exists())
+            fire.SceneObject.Destroy();
         _currentFireEffect = isActive ? _fireEffect?.Spawn() : null;
     }
 

@@ -41,7 +41,6 @@ public sealed class ChestRoomElement3d : ChestRoomElementBase
         base.SetClosed();
         _spawnedEffect?.DestroyWithDelay(-1);
         _spawnedEffect = null;
-        _animator.Restart();
         DelayManager.Instance.ExecuteInTime(_showDelay * Index, () => _animator.SetTrigger(ShowTrigger));
     }
 }

@@ -77,13 +77,12 @@ public class ChestRoomScreenBase : PopupBase
             chest.Index = index;
         base.Show();
         Room.OpenChestRoom();
+        _hasRewardContinueElementsSwitcher.SwitchActivity(false);
         _noRewardContinueElementsSwitcher.SwitchActivity(false);
-        BeginAttempt();
-
         _bestRewardImage.Sprite = Room.BestReward?.Sprite;
-        _bestRewardImage.Enabled = _bestRewardImage.Sprite is not null;
         if (_shouldSetNativeSizeOfBestImage)
             _bestRewardImage.UsePictureSize();
+        RefreshKeys();
     }
 
     public override void InvokeHideCallback()
@@ -98,6 +97,11 @@ public class ChestRoomScreenBase : PopupBase
     {
         _noThanksShowUiElement.HideElement(delay: 0, duration: 0);
         _hasRewardContinueElementsSwitcher.SwitchActivity(false);
+        RefreshKeys();
+    }
+
+    private void RefreshKeys()
+    {
         _keys.Refresh(Room.CurrentChestData.CanOpenSlotsCount);
         ShowKeysLeft();
     }

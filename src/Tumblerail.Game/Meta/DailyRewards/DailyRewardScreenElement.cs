@@ -20,7 +20,9 @@ public sealed class DailyRewardScreenElement : Component
     private Image rewardImage = null!;
     private Text topText = null!;
     private Text bottomText = null!;
-    private SceneObject? receivedMark;
+
+    /// <summary>The picture of the day, as the template has it.</summary>
+    public Image RewardImage => rewardImage;
 
     public void Initialize(RewardSO reward, int dayIndex, DailyRewardStates state)
     {
@@ -30,8 +32,6 @@ public sealed class DailyRewardScreenElement : Component
             DailyRewardStates.CurrentReceive => currentReceiveBackgroundSprite,
             _ => notReceivedBackgroundSprite,
         };
-        receivedMark?.SetActive(state == DailyRewardStates.Received);
-        rewardImage.Sprite = reward.Sprite ?? rewardImage.Sprite;
         topText.Value = (dayIndex + 1).ToString();
         bottomText.Value = reward is IHasAmount counted ? counted.Amount.ToString() : reward.Text;
     }

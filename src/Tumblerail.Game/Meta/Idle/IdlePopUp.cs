@@ -62,7 +62,8 @@ public sealed class IdlePopUp : PopupBase
             noThanksButtonCanvasGroup.Alpha = shown / showTime;
             yield return Wait.NextFrame;
         }
-        noThanksButtonCanvasGroup.Alpha = 1;
+        if (showTime > 0)
+            noThanksButtonCanvasGroup.Alpha = 1;
     }
 
     private void RaiseCollect() => CollectEvent?.Invoke();

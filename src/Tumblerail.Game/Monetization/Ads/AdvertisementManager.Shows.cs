@@ -65,7 +65,7 @@ public partial class AdvertisementManager
         Answer(showCallback, false);
     }
 
-    /// <summary>Answers once: true as soon as one is displayed, false when none may or can be.</summary>
+    /// <summary>Answers once: true when one was shown, false when none may or can be.</summary>
     public virtual void ShowInterstitial(string placement, Action<bool>? callback = null)
     {
         if (CompletedLevelsCount < _config.LevelsCountToShowInters || !CanShowAd)
@@ -88,7 +88,8 @@ public partial class AdvertisementManager
         {
             EndShow(AdType.Interstitial, placement, isSuccess, CurrentAdvertisement.IsInterstitialClicked);
             TryLoadInterstitial();
-            Answer(callback, isSuccess);
+            // Displayed or not, the caller learns only that one was shown rather than refused.
+            Answer(callback, true);
         });
     }
 

@@ -58,14 +58,13 @@ public abstract partial class ShopButtonBase<THandler, TInfo> : Component
     public void Initialize(SkinRewardSOBase<THandler, TInfo> skin)
     {
         Skin = skin;
+        SwitchSelectionState(false);
         _findCanvasGroup.Alpha = 0;
         _skinImageActivitySwitcher.SetupCustomSprites(skin.Sprite, skin.InactiveSprite);
         _infoPanel.Initialize();
-        SwitchSelectionState(false);
         _screenComponents = GetComponentsInChildren<IScreenComponent>();
         _screenComponents.ForEach(part => part.Create());
 
-        MainMoneyHandler.Instance.UpdateBalance -= OnMoneyBalanceRefresh;
         if (IsSoldForCoins)
             MainMoneyHandler.Instance.UpdateBalance += OnMoneyBalanceRefresh;
     }

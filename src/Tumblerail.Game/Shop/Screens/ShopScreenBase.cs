@@ -69,9 +69,6 @@ public class ShopScreenBase : ScreenBase
 
     public override void Show()
     {
-        if (IsActive)
-            return;
-
         base.Show();
         foreach (var section in _sections)
         {
@@ -88,9 +85,6 @@ public class ShopScreenBase : ScreenBase
 
     public override void Hide(ScreenBaseHideInfo? info)
     {
-        if (!IsActive)
-            return;
-
         base.Hide(info);
         _openSectionIndex = _currentSectionIndex;
         foreach (var section in _sections)

@@ -62,8 +62,6 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
 
     protected List<ShopButtonBase<THandler, TInfo>> CreatedButtons { get; } = [];
 
-    public override void Validate() => _shopSubsections.ForEach(subsection => subsection.Validate());
-
     public virtual void Create()
     {
         _shopSubsections.ForEach(CreateSubsection);

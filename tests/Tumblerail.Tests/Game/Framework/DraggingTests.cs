@@ -2,6 +2,7 @@ using Tumblerail.Engine.Input;
 using Tumblerail.Engine.Widgets;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Ui;
 
 namespace Tumblerail.Tests.Game.Framework;
@@ -149,5 +150,23 @@ public sealed class DraggingTests : IDisposable
 
         _game.Run(0.6);
         Assert.True(hint.IsActive);
+    }
+}
+
+/// <summary>The drag area lies beneath every screen, also those that leave the level in sight.</summary>
+public sealed class DragAreaTests
+{
+    [Fact]
+    public void A_press_on_the_shop_over_the_level_neither_starts_the_level_nor_leaves_the_shop()
+    {
+        using var game = TestGame.Started();
+        game.Click("HandsShop");
+        game.Run(1);
+
+        game.Drag(new Vector2(560, 1500));
+        game.Run(1);
+
+        Assert.Equal(GameState.Shop, GameStateManager.Instance.GameState);
+        Assert.Equal(CommonLevelState.Initialized, CommonLevelsManager.Instance.CurrentLevel!.CurrentState);
     }
 }

@@ -64,6 +64,18 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_best_reward_card_is_given_the_chest_itself()
+    {
+        var card = Show("Lucky").GetComponentInChildren<RewardUIElementBase>()!;
+        _game.Run(1);
+
+        Assert.Equal(
+            ["Chest"],
+            card.GetComponentsInChildren<Text>().Where(text => text.Value != "").Select(text => text.Value)
+        );
+    }
+
+    [Fact]
     public void A_chest_listed_twice_opens_twice()
     {
         Show("Plain", "Plain");

@@ -148,7 +148,7 @@ public sealed class AdsTests
         game.Run(AdvertisementManager.Config!.TimeBetweenAds);
         Ask();
 
-        Assert.Equal([false, true, false, false], _answers);
+        Assert.Equal([false, true, false, true], _answers);
         Assert.Equal(
             ["watched", "canceled"],
             game.Reported("video_ads_watch").Select(report => report["result"])
@@ -215,6 +215,25 @@ public sealed class AdsTests
         game.ExpectError("Config not found");
         Assert.True(started.IsCompleted);
         Assert.False(Ads.IsVideoAdAvailable);
+    }
+
+    [Fact]
+    public void A_run_that_ended_during_an_ad_is_reported_once_the_next_run_has_a_level()
+    {
+        using var folder = new TempFolder();
+        using (TestGame.Started(folder.Path))
+            (StatisticsManager.Instance.LastAdType, StatisticsManager.Instance.LastAdPlacement) = (
+                AdType.Rewarded,
+                "shop"
+            );
+
+        using var game = TestGame.Started(folder.Path);
+        game.Step(2);
+
+        var report = Assert.Single(game.Reported("video_ads_watch"));
+        Assert.Equal(["rewarded", "shop", "canceled"], report.Values.Take(3));
+        Assert.Equal(CommonLevelsManager.Instance.CurrentLevelAnalytics.LevelName, report["level_name"]);
+        Assert.Equal(AdType.None, StatisticsManager.Instance.LastAdType);
     }
 
     private static TestGame WithLoadedAds(string? saveFolder = null)

@@ -7,7 +7,10 @@ public class AnalyticsTests
     [Theory]
     [InlineData("{ type: MetricsAnalyticsConfig }", true)]
     [InlineData("{ type: TextsSettings }", false)]
-    public void Only_a_back_end_that_has_started_sends(string metricsConfig, bool isStarted)
+    public void A_back_end_is_handed_events_whether_or_not_it_could_start(
+        string metricsConfig,
+        bool isStarted
+    )
     {
         using var game = new TestContent(
             (
@@ -26,7 +29,7 @@ public class AnalyticsTests
         AnalyticsManager.Instance.SendEvent("level_start", new() { ["level_number"] = 1 });
 
         Assert.Equal(
-            isStarted ? ["metrics level_start"] : [],
+            ["metrics level_start"],
             game.Runtime.Services.Journal.Recent.Select(entry => $"{entry.Backend} {entry.Event}")
         );
         if (!isStarted)

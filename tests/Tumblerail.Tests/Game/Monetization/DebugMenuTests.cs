@@ -18,6 +18,9 @@ public sealed class DebugMenuTests
         game.Drag(WidgetFinder.PointOn("DebugMenu")!.Value, new(300, 900), new(500, 700));
         Assert.Empty(Rows());
         Assert.InRange(Vector2.Distance(new(500, 700), WidgetFinder.PointOn("DebugMenu")!.Value), 0, 1);
+        // A mouse held down goes on reporting past the window's edge.
+        game.Drag(new(500, 700), new(-400, 2400));
+        Assert.NotNull(WidgetFinder.PointOn("DebugMenu"));
         game.Click("DebugMenu");
 
         Assert.Equal(

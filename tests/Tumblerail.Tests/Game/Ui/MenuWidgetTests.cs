@@ -223,6 +223,7 @@ public sealed class MenuWidgetTests
                 "Tab",
                 """
                 use: Ui/Kit/SettingSwitch
+                SfxSoundButton: remove
                 SwitchableUiImage: { switchableUiElement: . }
                 CanvasGroup:
                 SwitchableUiCanvasGroupElement: { disabledAlpha: 0 }

@@ -148,8 +148,8 @@ public sealed class SpareWidgetTests
                 "Page",
                 Page
                     + """
-                    /Once: { use: Ui/Kit/GreenButton, Widget: { at: [0, 300] }, DemoHapticCallButton: { hapticNameText: Label } }
-                    /Loop: { use: Ui/Kit/GreenButton, DemoHapticLoopButton: { loopImpact: [Light, 0.5] } }
+                    /Once: { use: Ui/Kit/GreenButton, SfxSoundButton: remove, Widget: { at: [0, 300] }, DemoHapticCallButton: { hapticNameText: Label } }
+                    /Loop: { use: Ui/Kit/GreenButton, SfxSoundButton: remove, DemoHapticLoopButton: { loopImpact: [Light, 0.5] } }
                     """
             )
         );

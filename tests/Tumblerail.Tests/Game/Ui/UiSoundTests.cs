@@ -21,6 +21,21 @@ public sealed class UiSoundTests
     }
 
     [Fact]
+    public void A_button_sounds_when_it_is_clicked_and_not_when_a_press_slides_off_it()
+    {
+        using var game = TestGame.Started();
+        game.Run(1);
+        var heard = new HeardSounds(game);
+        var gear = WidgetFinder.PointOn("Settings/Gear")!.Value;
+
+        game.Drag(gear, gear + new Vector2(0, 500));
+        Assert.Equal(0, heard["Click"]);
+
+        game.Click("Settings/Gear");
+        Assert.Equal(1, heard["Click"]);
+    }
+
+    [Fact]
     public void A_price_the_player_cannot_pay_is_refused_by_a_silent_toast()
     {
         using var game = TestGame.Started();

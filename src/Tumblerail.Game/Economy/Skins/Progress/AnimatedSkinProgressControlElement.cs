@@ -11,7 +11,6 @@ public sealed class AnimatedSkinProgressControlElement : AnimatedScreenControlEl
     private float _delayToShowScreen;
 
     private bool _isWaitSkin;
-    private Routine? _pendingOffer;
 
     public override bool CanShown => CanShow && !_isWaitSkin;
 
@@ -19,7 +18,6 @@ public sealed class AnimatedSkinProgressControlElement : AnimatedScreenControlEl
     {
         base.Hide();
         _isWaitSkin = false;
-        _pendingOffer?.Stop();
         _skinUiController.OnCompleteFilling -= OfferSkin;
     }
 
@@ -35,7 +33,7 @@ public sealed class AnimatedSkinProgressControlElement : AnimatedScreenControlEl
     }
 
     private void OfferSkin() =>
-        _pendingOffer = DelayManager.Instance.ExecuteInTimeUnscaled(
+        DelayManager.Instance.ExecuteInTimeUnscaled(
             _delayToShowScreen,
             () => _skinUiController.ShowProgress(StopWaiting)
         );

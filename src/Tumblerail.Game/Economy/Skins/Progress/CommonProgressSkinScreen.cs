@@ -46,11 +46,10 @@ public class CommonProgressSkinScreen : PopupBase
     private List<ProgressSkinUiController.ProgressSkinInfo> _uiInfos = [];
 
     private CommonProgressSkinScreenInfo? _showInfo;
-    private bool _isAnswered;
 
-    public override void Create()
+    public override void Show()
     {
-        base.Create();
+        base.Show();
         _getButton.Clicked.Raised += GetButtonClicked;
         _skipButton.Clicked.Raised += SkipButtonClicked;
     }
@@ -58,7 +57,6 @@ public class CommonProgressSkinScreen : PopupBase
     public override void Initialize(ScreenBaseShowInfo? info)
     {
         base.Initialize(info);
-        _isAnswered = false;
         if (info is not CommonProgressSkinScreenInfo offer)
             return;
         _showInfo = offer;
@@ -77,6 +75,9 @@ public class CommonProgressSkinScreen : PopupBase
         base.Hide(info);
         foreach (var model in _characterSkinControllers)
             model.Dispose();
+        _getButton.Clicked.Raised -= GetButtonClicked;
+        _skipButton.Clicked.Raised -= SkipButtonClicked;
+        _showInfo = null;
     }
 
     protected virtual void FinishCallback() => _showInfo?.CompleteCallback?.Invoke();
@@ -85,26 +86,19 @@ public class CommonProgressSkinScreen : PopupBase
 
     protected virtual void PreFinishCallback() => ClosePopup();
 
-    private void GetButtonClicked()
-    {
-        if (!_isAnswered)
-            AdvertisementManager.Instance.ShowVideo(VideoEnded, _addSkinAdPlacement);
-    }
+    private void GetButtonClicked() =>
+        AdvertisementManager.Instance.ShowVideo(VideoEnded, _addSkinAdPlacement);
 
     private void VideoEnded(bool isWatched)
     {
-        if (!isWatched || _isAnswered)
+        if (!isWatched)
             return;
-        _isAnswered = true;
         CollectReward();
         DelayManager.Instance.ExecuteInTimeUnscaled(_hideDelay, InvokeCallback);
     }
 
     private void SkipButtonClicked()
     {
-        if (_isAnswered)
-            return;
-        _isAnswered = true;
         ScreensManager.Instance.BlockUi();
         _showInfo?.SkipCallback?.Invoke();
         InvokeCallback();

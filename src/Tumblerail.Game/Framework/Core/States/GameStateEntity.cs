@@ -51,7 +51,7 @@ public abstract class GameStateEntity<T> : SingletonSceneObject<T>
     {
         SwitchActivity(false, isInitialize: false);
         // After a change of level the camera is a new one, with a target of its own.
-        if (_hasTakenCamera && _prevCameraPoint is not { IsDestroyed: true })
+        if (_hasTakenCamera)
             GameContainer.Instance.CameraController?.CurrentTarget = _prevCameraPoint;
         (_prevCameraPoint, _hasTakenCamera) = (null, false);
     }

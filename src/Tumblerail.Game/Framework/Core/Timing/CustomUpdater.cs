@@ -19,7 +19,11 @@ public sealed class CustomUpdater : Singleton<CustomUpdater>
     public override void Initialize()
     {
         DelayManager.Instance.ExecuteRoutine(AdvanceInRealTime());
-        MainGameSceneObject.Instance.UpdateEvent += () => Advance(_customUpdateObjects, Clock.Current.Delta);
+        MainGameSceneObject.Instance.UpdateEvent += () =>
+        {
+            foreach (var item in _customUpdateObjects)
+                Advance(item, Clock.Current.Delta);
+        };
     }
 
     public void Register(ICustomUpdate obj) => AtEndOfFrame(() => _customUpdateObjects.Add(obj));
@@ -34,18 +38,15 @@ public sealed class CustomUpdater : Singleton<CustomUpdater>
 
     private static void AtEndOfFrame(Action change) => DelayManager.Instance.ExecuteInEndOnFrame(change);
 
-    private static void Advance(List<ICustomUpdate> objects, float deltaTime)
+    private static void Advance(ICustomUpdate item, float deltaTime)
     {
-        foreach (var item in objects)
+        try
         {
-            try
-            {
-                item.CustomUpdate(deltaTime);
-            }
-            catch (Exception exception)
-            {
-                Log.Error($"{item.GetType().Name} failed", exception);
-            }
+            item.CustomUpdate(deltaTime);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{item.GetType().Name} failed", exception);
         }
     }
 
@@ -55,7 +56,13 @@ public sealed class CustomUpdater : Singleton<CustomUpdater>
         {
             _lastUpdateTime = Clock.Current.RealTime;
             yield return Wait.NextFrame;
-            Advance(_customUnscaledUpdateObjects, (float)(Clock.Current.RealTime - _lastUpdateTime));
+            // Each item gets the real time up to its own call. The host hands the clock in once a frame, so
+            // within a pass that is the same span for all, and a replay gives the same outcome.
+            for (var index = 0; index < _customUnscaledUpdateObjects.Count; index++)
+                Advance(
+                    _customUnscaledUpdateObjects[index],
+                    (float)(Clock.Current.RealTime - _lastUpdateTime)
+                );
         }
     }
 }

@@ -31,11 +31,6 @@ public sealed class SpawnedEffect(ParticleSystem effect, EffectSpawnInfo spawnIn
         CancelDestroy();
         if (delay <= 0)
             ReturnToPool();
-        else if (IsHeld && IsInLevel())
-            _destroyCoroutine = Effect.After(
-                spawnInfo.IsUnscaled ? Wait.RealSeconds(delay) : Wait.Seconds(delay),
-                ReturnToPool
-            );
         else if (IsHeld)
             _destroyCoroutine = spawnInfo.IsUnscaled
                 ? DelayManager.Instance.ExecuteInTimeUnscaled(delay, ReturnToPool)
@@ -56,17 +51,6 @@ public sealed class SpawnedEffect(ParticleSystem effect, EffectSpawnInfo spawnIn
 
         Effect.Transform.LocalScale = source.Transform.WorldScale;
         Effect.Transform.SetParent(EffectsManager.Instance.DefaultTransform);
-    }
-
-    // An effect inside the level goes with it, so its return may end with the level too, rather than hold it.
-    private bool IsInLevel()
-    {
-        if (!CommonLevelsManager.HasInstance || CommonLevelsManager.Instance.CurrentLevel is not { } level)
-            return false;
-        for (var above = Effect.Transform.Parent; above is not null; above = above.Parent)
-            if (above == level.Transform)
-                return true;
-        return false;
     }
 
     internal void ReturnToPool()

@@ -6,7 +6,7 @@ using Tumblerail.Game.Ui;
 namespace GameLoading;
 
 /// <summary>
-/// Sets the pace, the input and the quality, and brings up the core managers. It looks up configurations,
+/// Sets the pace and the input, and brings up the core managers. It looks up configurations,
 /// so it belongs to the main scene.
 /// </summary>
 public sealed class CommonStartGameInitializeEntity : GameInitializeEntityBase
@@ -32,8 +32,6 @@ public sealed class CommonStartGameInitializeEntity : GameInitializeEntityBase
 
         // The loading scene's steps make the statistics before there is a levels manager.
         StatisticsManager.Instance.MigrateOldSave();
-        if (GameContainer.Instance.DeviceSpecificSettings is { } qualities)
-            QualityUtility.ApplyQuality(qualities);
         await base.Load();
     }
 }

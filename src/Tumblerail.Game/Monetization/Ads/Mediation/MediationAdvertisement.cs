@@ -48,10 +48,10 @@ public sealed class MediationAdvertisement : AdvertisementImplemantationBase
 
     public override void BannerInitialize()
     {
+        _hasBannerUnit = !string.IsNullOrEmpty(_settings?.BannerAdUnitId);
         if (_settings is not { BannerAdUnitId.Length: > AdUnitMinLength })
             return;
 
-        _hasBannerUnit = true;
         Network.CreateBanner(
             _settings.BannerAdUnitId,
             _settings.BannerPosition,

@@ -20,12 +20,13 @@ public sealed class AttributionAnalyticsConfig : ConfigurationAsset
     public string androidPackageName = "";
 }
 
-/// <summary>Reports purchases to the attribution service. It does nothing if it could not start.</summary>
+/// <summary>Reports purchases to the attribution service.</summary>
 public sealed class AttributionAnalyticsImplementation : IAnalyticsImplementation
 {
     private const string PurchaseEventName = "af_purchase";
 
-    private IAttributionService? _service;
+    // Handed everything, also before or without a start of its own, as the service itself decides what to keep.
+    private static IAttributionService Service => OutsideServices.Current.Attribution;
 
     public AnalyticsType Type => AnalyticsType.Attribution;
     public AnalyticsSettingsBase? Settings { get; set; }
@@ -40,12 +41,11 @@ public sealed class AttributionAnalyticsImplementation : IAnalyticsImplementatio
 
         var listener = settings.CallbackTemplate?.Instantiate();
         listener?.SceneObject.SurviveSceneLoads();
-        OutsideServices.Current.Attribution.Start(config.attributionDevKey, config.appleAppID, listener);
-        _service = OutsideServices.Current.Attribution;
+        Service.Start(config.attributionDevKey, config.appleAppID, listener);
     }
 
     public void SendPurchase(AnalyticsPurchaseInfo info) =>
-        _service?.SendEvent(
+        Service.SendEvent(
             PurchaseEventName,
             new Dictionary<string, object?>
             {

@@ -17,10 +17,11 @@ public sealed class MetricsAnalyticsConfig : ConfigurationAsset
     public string ApiKey { get; private set; } = "";
 }
 
-/// <summary>Reports events and purchases to the metrics service. It does nothing if it could not start.</summary>
+/// <summary>Reports events and purchases to the metrics service.</summary>
 public sealed class MetricsAnalyticsImplementation : IAnalyticsImplementation
 {
-    private IMetricsService? _service;
+    // Handed everything, also before or without a start of its own, as the service itself decides what to keep.
+    private static IMetricsService Service => OutsideServices.Current.Metrics;
 
     public AnalyticsType Type => AnalyticsType.Metrics;
     public AnalyticsSettingsBase? Settings { get; set; }
@@ -34,16 +35,15 @@ public sealed class MetricsAnalyticsImplementation : IAnalyticsImplementation
             return;
 
         settings.Template?.Instantiate().SurviveSceneLoads();
-        OutsideServices.Current.Metrics.Start(config.ApiKey);
-        _service = OutsideServices.Current.Metrics;
+        Service.Start(config.ApiKey);
     }
 
-    public void SendEvent(string eventName) => _service?.ReportEvent(eventName, null);
+    public void SendEvent(string eventName) => Service.ReportEvent(eventName, null);
 
     public void SendEvent(string eventName, Dictionary<string, object?> parameters) =>
-        _service?.ReportEvent(eventName, parameters);
+        Service.ReportEvent(eventName, parameters);
 
-    public void ForceSendAll() => _service?.SendEventsBuffer();
+    public void ForceSendAll() => Service.SendEventsBuffer();
 
     public void SendPurchase(AnalyticsPurchaseInfo info)
     {
@@ -57,7 +57,7 @@ public sealed class MetricsAnalyticsImplementation : IAnalyticsImplementation
                 [AnalyticsKeys.Purchase.Parameters.InappType] = info.InappType,
             }
         );
-        _service?.ReportRevenue(
+        Service.ReportRevenue(
             new(
                 info.LocalizedPrice,
                 info.Currency,

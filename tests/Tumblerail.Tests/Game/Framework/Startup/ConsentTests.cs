@@ -59,7 +59,7 @@ public class ConsentTests
             "gdprPopupSettings: { policyTexts: [Only one] }, popupImplementation: { ingamePopup: Ticked }",
             (
                 "Ticked",
-                "use: Startup/PrivacyNotice\nGdprPrivacyPolicyIngamePopup: { acceptToggle: Tick }\n/Tick: { use: Ui/Kit/Toggle, PressSound: remove, Widget: { at: [0, 500] } }"
+                "use: Startup/PrivacyNotice\nGdprPrivacyPolicyIngamePopup: { acceptToggle: Tick }\n/Tick: { use: Ui/Kit/Toggle, Widget: { at: [0, 500] } }"
             )
         );
         game.Click("Tick");

@@ -159,7 +159,9 @@ public class LoadingTests
     [Theory]
     [InlineData(1)]
     [InlineData(99)]
-    public void A_start_applies_the_quality_and_brings_an_old_save_up_to_date(int savedLevelIndex)
+    public void A_start_leaves_the_drawing_quality_alone_and_brings_an_old_save_up_to_date(
+        int savedLevelIndex
+    )
     {
         using var game = new TestGame(
             files: (
@@ -177,7 +179,8 @@ public class LoadingTests
             Math.Min(savedLevelIndex, levels.Count),
             levels.Count(level => StatisticsManager.Instance.IsLevelComplete(level.Name))
         );
-        Assert.Equal(256, Stage.Current.Pipeline.ShadowMapSize);
+        Assert.NotEqual(256, Stage.Current.Pipeline.ShadowMapSize);
+        Assert.Equal(0, Stage.Current.QualityLevel);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class LevelTeardownTests
         var template = WeaklyTemplate();
 
         CommonLevelsManager.Instance.DestroyCurrentLevel();
-        game.Step(2);
+        // Long enough for the returns of the last shots' effects to have come due.
+        game.Run(5.5);
         // The weapon offer holds on to its answer, and so to the level it armed, until the next offer.
         if (first == "Mystery")
             WeaponsManager.Instance.ShowStartWeaponsPopup(_ => { });

@@ -89,6 +89,21 @@ public sealed class RampageTests
     }
 
     [Fact]
+    public void Putting_the_fire_out_takes_its_flames_away_at_once()
+    {
+        using var arena = Enter("Minigun", "isContinueLevel: true");
+        arena.Game.Run(1);
+        var fire = SceneDirector
+            .Current.FindAll<ParticleSystem>()
+            .Single(effect => effect.Name == "ScreenFire");
+
+        arena.Level.SetActiveFireEffect(false);
+        arena.Game.Step();
+
+        Assert.False(fire.Exists());
+    }
+
+    [Fact]
     public void An_entrance_shows_off_the_boss_then_lends_the_weapon()
     {
         using var arena = Enter("Giant", "focusOnBossDelay: 0.5, showWeaponDelay: 1");

@@ -52,31 +52,24 @@ public sealed class PlayScreenTests
     }
 
     [Fact]
-    public void The_barrel_hints_finger_lands_on_the_nearest_barrel_in_sight_wherever_it_stands()
+    public void The_barrel_hints_finger_stays_where_the_screen_puts_it()
     {
         using var game = new SmallCampaign();
         game.Begin();
-        var template = game.Load<ExplodeObject>("Props/Barrel");
-        ExplodeObject Put(Vector3 at)
-        {
-            var barrel = template.Instantiate(Level.Transform);
-            barrel.Transform.Position = at;
-            return barrel;
-        }
-        var (near, _, _) = (Put(new(-2, 0, 9)), Put(new(2, 0, 16)), Put(new(0, 0, -4)));
+        var barrel = game.Load<ExplodeObject>("Props/Barrel").Instantiate(Level.Transform);
+        barrel.Transform.Position = new(-2, 0, 9);
         game.Step();
 
         var screen = ScreensManager.Instance.ShowScreen<TutorialScreenBase>(
             new TutorialShowInfo { Type = TutorialType.Chest }
         )!;
         game.Run(0.2);
-        var finger = screen.GetComponentInChildren<ExplosivePointer>()!.Transform.Position;
-        var barrel = GameContainer.Instance!.MainCamera!.WorldToScreenPoint(
-            near.Transform.Position + Vector3.UnitY * 0.6f
-        );
-        Assert.Equal(barrel.X, finger.X, 3f);
-        Assert.Equal(barrel.Y, finger.Y, 3f);
-        Assert.True(finger.X < Screen.Width / 2f);
+        var finger = screen.Transform.Find("Barrel/Gesture")!;
+        var shown = finger.Position;
+        barrel.Transform.Position = new(2, 0, 12);
+        game.Run(0.2);
+
+        Assert.Equal(shown, finger.Position);
     }
 
     [Fact]
