@@ -110,6 +110,7 @@ public sealed class CharacterLocalSlicer : SliceableCharacter
         }
 
         var shouldConvert = _convertToRagdoll && !IsDead;
+        IsDead = true;
         _maxSliceCount--;
         HandOver(result.Negative.Object, shouldConvert);
         HandOver(result.Positive.Object, shouldConvert);
@@ -129,7 +130,7 @@ public sealed class CharacterLocalSlicer : SliceableCharacter
         slicer.AfterFrames(1, () => slicer.CanSliceAsynchronously = true);
         if (shouldConvert)
             ConvertToRagdoll(half);
-        slicer.IsDead = true;
+        slicer.IsDead = IsDead;
         slicer._maxSliceCount = _maxSliceCount;
 
         // A voxel part that was chipped now would build its whole mesh again.
@@ -145,11 +146,11 @@ public sealed class CharacterLocalSlicer : SliceableCharacter
         foreach (var collider in half.GetComponentsInChildren<Collider>())
             collider.IsTrigger &= collider == own;
 
-        // Clips play on the spot, so the animator has no speed to hand on.
+        // The bodies take the animator's speed, which is none: its clips play on the spot.
         var bodies = half.GetComponentsInChildren<RigidBody>();
         foreach (var body in bodies)
         {
-            (body.IsKinematic, body.FrozenAxes) = (false, FrozenAxes.None);
+            body.IsKinematic = false;
             body.Stop();
         }
         SeparateGently(bodies);

@@ -146,11 +146,7 @@ public class WeaponBase : Component, IFullInititable, ITriggerListener
     public void SetSkin(SkinInfo? info) => _skinController?.SetSkin(info, shouldDisableOther: true);
 
     /// <summary>Turns the weapon toward a point.</summary>
-    public void Shot(Vector3 point)
-    {
-        _rotateTweener?.Kill();
-        Transform.LookAt(point);
-    }
+    public void Shot(Vector3 point) => Transform.LookAt(point);
 
     /// <summary>The point under the pointer; straight ahead when the pointer is off the screen.</summary>
     public Vector3 FindPoint(out bool isHit)

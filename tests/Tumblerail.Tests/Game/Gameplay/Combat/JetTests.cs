@@ -48,6 +48,27 @@ public class JetTests
         Assert.True(barrel.IsActive);
     }
 
+    [Theory]
+    [InlineData("Flamethrower")]
+    [InlineData("IceThrower")]
+    [InlineData("SheepGun")]
+    [InlineData("WaterGun")]
+    [InlineData("Unicorn")]
+    public void A_jet_kicks_as_it_opens_then_idles_while_it_sprays(string weapon)
+    {
+        using var duel = new Duel(weapon);
+        var model = duel.Weapon.Animator!;
+        duel.Game.Run(1);
+
+        duel.Press(duel.Target.CenterPoint.Position + Vector3.Up * 3);
+        duel.Game.Step();
+        Assert.True(model.IsInState("Fire"));
+
+        duel.Game.Run(1);
+        Assert.True(duel.Weapon.IsShooting);
+        Assert.True(model.IsInState("Idle"));
+    }
+
     [Fact]
     public void The_unicorn_cuts_only_while_it_is_held()
     {

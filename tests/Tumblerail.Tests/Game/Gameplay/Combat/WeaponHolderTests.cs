@@ -111,6 +111,20 @@ public sealed class WeaponHolderTests
         Assert.Equal(0, offRest[^1], 0.01f);
     }
 
+    [Fact]
+    public void A_weapon_turned_while_it_swings_still_swings_back_to_rest()
+    {
+        using var duel = new Duel("RayGun");
+        var weapon = duel.Weapon.With("maxAngleForWeaponOffset", 5f);
+
+        duel.Tap(duel.Target.CenterPoint.Position + Vector3.Right * 2);
+        duel.Game.Run(0.1);
+        weapon.Shot(duel.Target.CenterPoint.Position + Vector3.Left * 3);
+        duel.Game.Run(1);
+
+        Assert.Equal(0, Quaternion.Angle(weapon.Transform.LocalRotation, Quaternion.Identity), 0.01f);
+    }
+
     public static TheoryData<string> Felt =>
         [
             "Handgun",

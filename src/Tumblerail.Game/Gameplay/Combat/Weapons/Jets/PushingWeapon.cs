@@ -26,7 +26,6 @@ public abstract class PushingWeapon : WeaponBase
         _isShooting = true;
         _pushingEffect.Play();
         Animator?.Play("Fire");
-        Animator?.SetBool("Shot", true);
         SfxAudioSystem.Instance.Play(JetSound);
         StartFeeling(JetFeedback);
     }
@@ -35,7 +34,6 @@ public abstract class PushingWeapon : WeaponBase
     {
         _isShooting = false;
         _pushingEffect.Stop();
-        Animator?.SetBool("Shot", false);
         SfxAudioSystem.Instance.Stop(JetSound);
         StopFeeling(JetFeedback);
     }
