@@ -48,7 +48,7 @@ public sealed class Boss : HumanoidBase
     private Transform _minionBufferPoint = null!;
 
     [Authored]
-    private AttackTrigger? _attackTrigger;
+    private AttackTrigger _attackTrigger = null!;
 
     [Authored]
     private EnemyAnimatorController _enemyAnimatorController = null!;
@@ -80,9 +80,6 @@ public sealed class Boss : HumanoidBase
     public override void Initialize()
     {
         base.Initialize();
-        _attackTrigger ??= Level
-            .AttackTriggers.OfType<AttackTrigger>()
-            .FirstOrDefault(zone => zone.Enemies.Contains(this));
         _faceController?.Initialize();
         _characterSkinController?.Initialize();
         Dress();
@@ -90,7 +87,6 @@ public sealed class Boss : HumanoidBase
         PrepareWaves();
         _destructibleObstacle.OnGetDamage += OnDamaged;
         HealthComponent.OnKill += OnBossKill;
-        Level.OnLevelDisposed += DisposeWithLevel;
         CharacterMovementBase.Dispose();
     }
 
@@ -118,13 +114,6 @@ public sealed class Boss : HumanoidBase
             new BossFightInfo { Boss = this, Player = Level.Player }
         );
         IsTargetActive = _isTutorActive;
-    }
-
-    /// <summary>For its animation: fires its weapon at the player.</summary>
-    public void Throw()
-    {
-        if (!Level.IsOver)
-            WeaponControllerBase.TryShot(Level.Player.CenterPoint.Position);
     }
 
     protected override void HealthComponentOnOnTakeHit()
@@ -206,7 +195,7 @@ public sealed class Boss : HumanoidBase
         minion.Engage();
         minion.OnKilled += OnMinionDie;
         _currentMinionCount++;
-        _attackTrigger?.AddMinion(minion);
+        _attackTrigger.AddMinion(minion);
     }
 
     private void BlockStatusSwitch(bool isOn)
@@ -252,16 +241,5 @@ public sealed class Boss : HumanoidBase
         _enemyAnimatorController.SetDeathTrigger();
         Level.Player.PlayerMovement.Dispose();
         Level.After(_timeToShowFinishLevel, () => Level.FinishLevel(isWin: true));
-    }
-
-    private void DisposeWithLevel()
-    {
-        Level.OnLevelDisposed -= DisposeWithLevel;
-        _destructibleObstacle.Dispose();
-        foreach (var minion in _bossWaves.SelectMany(wave => wave.WavesEnemies))
-        {
-            minion.Dispose();
-            minion.DestructibleObstacle.Dispose();
-        }
     }
 }
