@@ -47,8 +47,9 @@ public sealed class Boss : HumanoidBase
     [Authored]
     private Transform _minionBufferPoint = null!;
 
+    /// <summary>Set where the boss is placed in a level: the fight that wakes him takes in his minions.</summary>
     [Authored]
-    private AttackTrigger _attackTrigger = null!;
+    private AttackTrigger? _attackTrigger;
 
     [Authored]
     private EnemyAnimatorController _enemyAnimatorController = null!;
@@ -195,7 +196,7 @@ public sealed class Boss : HumanoidBase
         minion.Engage();
         minion.OnKilled += OnMinionDie;
         _currentMinionCount++;
-        _attackTrigger.AddMinion(minion);
+        _attackTrigger?.AddMinion(minion);
     }
 
     private void BlockStatusSwitch(bool isOn)
