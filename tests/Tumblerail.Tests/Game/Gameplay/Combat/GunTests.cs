@@ -61,6 +61,23 @@ public sealed class GunTests
         Assert.True(Fires(arena));
     }
 
+    // The wait ends in a reload whether or not the launcher is in view then.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_launcher_asked_to_reload_is_heard_reloading_after_its_wait(bool isShown)
+    {
+        using var arena = Shooting.Duel("GrenadeLauncher");
+        var launcher = arena.Holder.CurrentWeapon!;
+        var heard = new HeardSounds(arena.Game);
+
+        launcher.Reload();
+        launcher.SceneObject.SetActive(isShown);
+        arena.Game.Run(0.5);
+
+        Assert.Equal(1, heard["Reload"]);
+    }
+
     [Fact]
     public void The_shotgun_fires_its_pellets_aimed_and_must_be_pumped_before_the_next_load()
     {
