@@ -32,6 +32,20 @@ public sealed class ChestPopupTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void The_menu_button_opens_a_chain_whose_first_chest_is_free_and_leads_back_to_the_menu()
+    {
+        _game.Click("Chests");
+        _game.Run(0.5);
+        _game.Click("Open");
+        _game.Run(8);
+        if (CanPress("Skip"))
+            _game.Click("Skip");
+        _game.RunUntil(() => CanPress("GameDragArea"));
+
+        Assert.InRange(Coins, 75, 700);
+    }
+
+    [Fact]
     public void The_chain_ends_at_the_best_reward_and_all_its_chests_start_over()
     {
         Chest("Spare").OpenTriesCount = 4;
