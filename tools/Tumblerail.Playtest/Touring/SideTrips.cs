@@ -24,8 +24,10 @@ internal static class SideTrips
         tourist.Click("MoreKeys", "Chest2", "Chest3", "Chest4", "MoreKeys", "Chest7", "Chest8", "Chest9");
         tourist.Photograph("AllChestsOpen", afterSeconds: 2);
 
-        tourist.Click("Continue", "Chests", "Open");
-        tourist.Photograph("ChestRewards", afterSeconds: 1.7);
+        tourist.Click("Continue", "Chests");
+        // Three seconds of the rewarded stand-in, then the cards are out of the chest.
+        tourist.Click("OpenForAd");
+        tourist.Photograph("ChestRewards", afterSeconds: 4.7);
         tourist.Photograph("AfterChest", afterSeconds: 4);
         tourist.ReachMenu();
     }
