@@ -18,7 +18,6 @@ internal sealed class Rails(Track track, BuildContext context)
     public void Lay(Transform level)
     {
         var rails = level.AddChild("Rails");
-        var lookAhead = rails.AddChild("LookAhead").SceneObject.AddComponent<LookAhead>();
         foreach (var leg in track.Legs)
         foreach (var (from, control, to) in leg.IsGap ? [Leap(leg)] : Curves(leg))
         {
@@ -28,14 +27,16 @@ internal sealed class Rails(Track track, BuildContext context)
             var points = new[] { leg.At(from).Position, control, leg.At(to).Position }
                 .Select((point, i) => spline.Transform.AddChild($"Point{i + 1}", point))
                 .ToArray();
+            // Each spline looks at a point on the rails a little way past its start.
+            var lookPoint = spline.Transform.AddChild(
+                "LookPoint",
+                track.At(from + LookAheadDistance).Position
+            );
             spline
                 .With("bezierData", new BezierData(points[0], points[1], points[2], Samples))
                 .With("moveSpeed", leg.Beat.Speed * Clock.NormalPhysicsStep)
-                .With("lookPoint", lookAhead.Transform);
-            lookAhead.Waypoints.Add(track.At(from + LookAheadDistance).Position);
+                .With("lookPoint", lookPoint);
         }
-        lookAhead.Waypoints.Add(track.At(track.Length).Position);
-        lookAhead.Transform.Position = lookAhead.Waypoints[0];
     }
 
     // An even number, so that a joint lies where the climb stops getting steeper.

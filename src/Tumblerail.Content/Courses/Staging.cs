@@ -39,7 +39,12 @@ internal sealed class Staging(Track track, Ground ground, Location location, Bui
         var zones = PutZone("Zones/Fight", leg, root).GetComponentsInChildren<AttackTriggerBase>();
         var zone = zones.FirstOrDefault() ?? throw context.Mistake(beat, "This template is no fight zone");
         foreach (var enemy in beat.Enemies.Select(piece => PutEnemy(piece, leg, root)))
+        {
             zones.ForEach(each => each.Enlist(enemy));
+            // A boss sends his minions to the fight that wakes him.
+            if (enemy is Boss boss && zones.OfType<AttackTrigger>().FirstOrDefault() is { } fight)
+                boss.With("attackTrigger", fight);
+        }
         if (beat.Tutorial != TutorialType.None)
             zone.With("isTutor", true).With("tutorialType", beat.Tutorial);
         if (beat.Wake > 0)

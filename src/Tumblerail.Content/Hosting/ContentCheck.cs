@@ -66,7 +66,7 @@ public static class ContentCheck
                 continue;
             if (reported.Add(key))
                 Log.Error(
-                    $"{file}:{line}: the English texts have no key '{key}'{Spelling.Suggest(key, known)}"
+                    $"{file}:{line}: The English texts have no key '{key}'{Spelling.Suggest(key, known)}"
                 );
         }
     }

@@ -11,6 +11,7 @@ public sealed class Resources(ContentFolder folder)
     private readonly Dictionary<string, object?> _loaded = [];
     private readonly HashSet<string> _loading = [];
     private readonly HashSet<string> _reported = [];
+    private readonly Dictionary<string, ContentException> _failures = [];
     private readonly List<(ContentNode Source, Action Validate)> _unvalidated = [];
     private readonly Queue<Action> _requests = new();
 
@@ -48,6 +49,9 @@ public sealed class Resources(ContentFolder folder)
 
     /// <summary>Whether it is only there for others to start from, and so may be incomplete.</summary>
     public static bool IsBase(string path) => path.StartsWith('_') || path.Contains("/_");
+
+    /// <summary>The mistake that kept a resource from loading at its last try; none when it loaded or was not tried.</summary>
+    public ContentException? FailureOf(string path) => _failures.GetValueOrDefault(path);
 
     public bool IsLoaded(object resource) => _loaded.Values.Any(each => Unwrap(each) == resource);
 
@@ -166,8 +170,23 @@ public sealed class Resources(ContentFolder folder)
         _loaded.Remove(path);
         var file = folder.FileOf(path)!;
         var top = new TextNode(new SourcePlace(file.Path, 1), path);
+        _failures.Remove(path);
         // It is listed as soon as it exists and filled afterwards, which is what lets circles load.
-        Attempt(top, () => ResourceMaker.Make(this, file, top, made => _loaded[path] = made));
+        Attempt(
+            top,
+            () =>
+            {
+                try
+                {
+                    ResourceMaker.Make(this, file, top, made => _loaded[path] = made);
+                }
+                catch (ContentException mistake)
+                {
+                    _failures[path] = mistake;
+                    throw;
+                }
+            }
+        );
         _loading.Remove(path);
         _loaded.TryAdd(path, null);
         return Unwrap(_loaded[path]);

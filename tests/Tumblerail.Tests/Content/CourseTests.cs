@@ -58,7 +58,9 @@ public class CourseTests
         Assert.True(level.FinishInfo.IsWin);
         Assert.InRange(progress, 0.95, 1);
         Assert.Equal(80 - 45, MathF.Atan2(look.X, look.Z) * Scalar.RadiansToDegrees, tolerance: 1f);
-        Assert.InRange(sharpestTurn, 0.1, 0.7);
+        // Each spline's look point is a fixed point down the rails: the view eases round to the next at each
+        // joint, never by more than a few degrees in a frame.
+        Assert.InRange(sharpestTurn, 0.1, 3);
     }
 
     [Fact]

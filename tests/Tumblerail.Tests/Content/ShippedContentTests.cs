@@ -23,17 +23,17 @@ public class ShippedContentTests
     [InlineData(
         "Screens/Rate",
         "use: Screens/RatePopup",
-        "Screens/Rate.yaml:1: the screen RatePopup cannot be opened, since the screensAssets of Prefabs/ScreensManager do not list it"
+        "Screens/Rate.yaml:1: The screen RatePopup cannot be opened, since the screensAssets of Prefabs/ScreensManager do not list it"
     )]
     [InlineData(
         "Screens/RatePopup",
         "use: Screens/ToastPopup",
-        "Screens/RatePopup.yaml:1: the screen ToastPopup must be in a file named ToastPopup"
+        "Screens/RatePopup.yaml:1: The screen ToastPopup must be in a file named ToastPopup"
     )]
     [InlineData(
         "Ui/Tip",
         "Canvas:\n/Title:\n  use: Ui/Kit/Label\n  LocalizedText: [rate_titel, Upper]",
-        "Ui/Tip.yaml:4: the English texts have no key 'rate_titel'; did you mean 'rate_title'?"
+        "Ui/Tip.yaml:4: The English texts have no key 'rate_titel'; did you mean 'rate_title'?"
     )]
     [InlineData("Startup/Rate", "use: Screens/RatePopup", null)]
     [InlineData("Ui/Tip", "Canvas:\n/Title: { use: Ui/Kit/Label, LocalizedText: '' }", null)]

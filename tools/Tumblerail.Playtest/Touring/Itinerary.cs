@@ -30,7 +30,9 @@ internal static class Itinerary
                 throw new StuckException($"{missing} did not appear in {MostLevels} levels");
             tourist.PlayLevel();
         }
-        tourist.PlayLevel(isIdle: true);
+        tourist.FinishLevel(isIdle: true);
+        // The clicks to what opens from the lose screen go here, before the way on leaves it.
+        tourist.ReachMenu();
         if (!tourist.HasSeen("LoseScreen"))
             throw new StuckException("Standing idle did not lead to LoseScreen");
     }

@@ -5,14 +5,15 @@ internal static class SideTrips
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
-    /// <summary>The calendar's second day pays three keys, and its third a chest.</summary>
+    /// <summary>The calendar on its third day, the chest room with a new player's keys, and the menu's chest.</summary>
     public static void Rewards(Tourist tourist)
     {
         tourist.ReachMenu();
-        tourist.PlayLevel();
+        tourist.Click("DailyReward", "Claim");
         tourist.SkipAhead(Day);
-        tourist.Click("Claim");
+        tourist.Click("DailyReward", "Claim");
         tourist.SkipAhead(Day);
+        tourist.Click("DailyReward");
         tourist.WaitFor("Claim");
         tourist.Photograph("ThirdDay");
         tourist.Click("Panel/Close");
@@ -23,8 +24,10 @@ internal static class SideTrips
         tourist.Click("MoreKeys", "Chest2", "Chest3", "Chest4", "MoreKeys", "Chest7", "Chest8", "Chest9");
         tourist.Photograph("AllChestsOpen", afterSeconds: 2);
 
-        tourist.Click("Continue", "DailyReward", "Claim", "Open");
-        tourist.Photograph("ChestRewards", afterSeconds: 1.7);
+        tourist.Click("Continue", "Chests");
+        // Three seconds of the rewarded stand-in, then the cards are out of the chest.
+        tourist.Click("OpenForAd");
+        tourist.Photograph("ChestRewards", afterSeconds: 4.7);
         tourist.Photograph("AfterChest", afterSeconds: 4);
         tourist.ReachMenu();
     }

@@ -86,9 +86,13 @@ internal sealed class Tourist : IDisposable
 
     public void PlayLevel(bool isIdle = false)
     {
-        new Fighter(_session, _hand, new Menus(_session, _hand).ReachLevel(), isIdle).Play();
+        FinishLevel(isIdle);
         ReachMenu();
     }
+
+    /// <summary>Plays the next level to its end, and stays on the screens that follow it.</summary>
+    public void FinishLevel(bool isIdle = false) =>
+        new Fighter(_session, _hand, new Menus(_session, _hand).ReachLevel(), isIdle).Play();
 
     public void Dispose() => _session.Dispose();
 

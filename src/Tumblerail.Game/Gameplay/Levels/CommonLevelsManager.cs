@@ -131,10 +131,7 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
 
         var template =
             (request.ShouldLoadAsync ? await (LoadLevelTask = levelInfo.LoadAsync()) : levelInfo.Load())
-            ?? throw new ContentException(
-                new SourcePlace(levelInfo.LevelTemplateAsset.ResourcePath + ContentFile.YamlExtension, 1),
-                $"the level '{levelInfo.Name}' cannot be read, so it cannot be played"
-            );
+            ?? throw Unreadable(levelInfo);
         var level = CurrentLevel = template.Instantiate();
         level.OnLevelFinished += CurrentLevelOnOnLevelFinished;
         level.LevelIndex = IsReplayLevel
@@ -154,6 +151,18 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
         // without the full one's walk over all that the game already keeps.
         GC.Collect(1);
         GC.Collect(1);
+    }
+
+    /// <summary>Names the line of the mistake that kept the level's file from loading, when there was one.</summary>
+    private static ContentException Unreadable(CommonLevelInfo level)
+    {
+        var path = level.LevelTemplateAsset.ResourcePath;
+        var place =
+            Resources.Current.FailureOf(path)?.Place ?? new SourcePlace(path + ContentFile.YamlExtension, 1);
+        return new ContentException(
+            place,
+            $"The level '{level.Name}' cannot be read, so it cannot be played"
+        );
     }
 
     protected virtual void DisposeCurrentLevel()

@@ -1,3 +1,6 @@
+using Quendral.ResourcesFramework;
+using Tumblerail.Game.Meta;
+
 namespace Tumblerail.Game.Gameplay.Screens;
 
 public sealed class GameScreenShowInfo : ScreenBaseShowInfo
@@ -14,6 +17,11 @@ public sealed class GameScreen : ScreenBase
 
     [Authored]
     private SceneObjectsSwitcher? _weaponsShopSwitcher;
+
+    /// <summary>The chain that the menu's chest button opens.</summary>
+    [Authored]
+    private List<ChestReward> _menuChests = [];
+
     private GameScreenShowInfo? _gameScreenShowInfo;
 
     public LevelProgressUiComponent LevelProgressUiComponent => _levelProgressUiComponent;
@@ -31,6 +39,25 @@ public sealed class GameScreen : ScreenBase
         _weaponsShopSwitcher?.SwitchActivity(
             LevelBase.Current?.LevelGameMode != GameModes.Sword,
             isForce: false
+        );
+    }
+
+    /// <summary>Nothing opens once today's reward is taken, or when the calendar is done.</summary>
+    public void ShowDailyReward() => DailyRewardManager.Instance.StartDailyReward(checkIsReceivedToday: true);
+
+    /// <summary>Entering spends the keys, so without enough of them the room stays shut.</summary>
+    public void ShowChestRoom()
+    {
+        if (ChestRoomManager.Instance.CanShowScreen)
+            ScreensManager.Instance.ShowPopup<ExampleChestRoomScreen>();
+    }
+
+    /// <summary>The popup is closed again when the chain is done.</summary>
+    public void ShowChestPopup()
+    {
+        var screens = ScreensManager.Instance;
+        screens.ShowPopup<ChestPopupCommon>(
+            new ChestPopupShowInfo(_menuChests, () => screens.HidePopup<ChestPopupCommon>())
         );
     }
 

@@ -67,7 +67,7 @@ public sealed partial class ScreensManager
         if (screensAssets.Find(link => link.ResourcePath == resourcePath) is { } listed)
             return NamesOf(screen.GetType()).Contains(listed.Name)
                 ? null
-                : $"the screen {name} must be in a file named {name}, since the game finds it by its class's name";
+                : $"The screen {name} must be in a file named {name}, since the game finds it by its class's name";
 
         var isOwn =
             fpsCounterAsset?.ResourcePath == resourcePath
@@ -75,7 +75,7 @@ public sealed partial class ScreensManager
             || screen.SceneObject == uiBlockerPrefab?.SceneObject;
         return isOwn || !screensAssets.Exists(link => FolderOf(link.ResourcePath) == FolderOf(resourcePath))
             ? null
-            : $"the screen {name} cannot be opened, since the screensAssets of {ownPath} do not list it";
+            : $"The screen {name} cannot be opened, since the screensAssets of {ownPath} do not list it";
 
         static string FolderOf(string path) => path[..Math.Max(path.LastIndexOf('/'), 0)];
 

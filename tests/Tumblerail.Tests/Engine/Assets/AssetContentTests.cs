@@ -128,6 +128,18 @@ public class AssetContentTests
         "A.yaml:2: Not valid YAML: a map opened by '{' on this line is closed by ']'"
     )]
     [InlineData(
+        "knacks:\n  - { a: 1, b: [-1, 14] }]\n  - 2",
+        "A.yaml:2: Not valid YAML: a ']' on this line closes nothing"
+    )]
+    [InlineData(
+        "label: a]b\nknacks: [{ a: [1] }]}\nnext: A",
+        "A.yaml:2: Not valid YAML: a '}' on this line closes nothing"
+    )]
+    [InlineData(
+        "knacks:\n  - { a: \"#5a0f30e0, b: true }\n  - 2",
+        "A.yaml:2: Not valid YAML: a text opened by '\"' on this line is not closed"
+    )]
+    [InlineData(
         "type: GizmoConfig\nlabel: 'open\nnext: A",
         "A.yaml:2: Not valid YAML: While scanning a quoted scalar"
     )]

@@ -32,12 +32,30 @@ public sealed class ChestPopupTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void The_menu_button_opens_a_chain_whose_chests_each_cost_a_video_and_leads_back_to_the_menu()
+    {
+        _game.Click("Chests");
+        _game.Run(0.5);
+        Assert.False(CanPress("Open"));
+        _game.WatchVideo("OpenForAd", StandInFault.Fail);
+        Assert.Equal(0, Coins);
+
+        _game.WatchVideo("OpenForAd");
+        _game.Run(8);
+        if (CanPress("Skip"))
+            _game.Click("Skip");
+        _game.RunUntil(() => CanPress("GameDragArea"));
+
+        Assert.InRange(Coins, 75, 700);
+    }
+
+    [Fact]
     public void The_chain_ends_at_the_best_reward_and_all_its_chests_start_over()
     {
         Chest("Spare").OpenTriesCount = 4;
         Show("Plain", "Lucky", "Spare");
 
-        _game.Click("Open");
+        _game.WatchVideo("OpenForAd");
         _game.WatchVideo("OpenForAd", StandInFault.Fail);
         Assert.Equal((50, 1), (Coins, Chest("Plain").OpenTriesCount));
         _game.WatchVideo("OpenForAd");
@@ -50,9 +68,11 @@ public sealed class ChestPopupTests : IDisposable
     [Fact]
     public void Skip_counts_once_and_only_while_a_chest_waits()
     {
-        var skip = Show("Plain", "Plain", "Spare").Transform.Find("Panel/Skip")!.GetComponent<Button>()!;
+        // The plain open button is not shown, so it is pressed straight away to catch the chest while it opens.
+        var panel = Show("Plain", "Plain", "Spare").Transform.Find("Panel")!;
+        var skip = panel.Find("Skip")!.GetComponent<Button>()!;
 
-        _game.Click("Open");
+        panel.Find("Open")!.GetComponent<Button>()!.Clicked.Raise();
         skip.Clicked.Raise();
         _game.Click("Skip");
         _game.Click("Skip");
@@ -80,7 +100,7 @@ public sealed class ChestPopupTests : IDisposable
     {
         Show("Plain", "Plain");
 
-        _game.Click("Open");
+        _game.WatchVideo("OpenForAd");
         _game.WatchVideo("OpenForAd");
         _game.Run(8);
 
@@ -94,7 +114,7 @@ public sealed class ChestPopupTests : IDisposable
     {
         Show(chest);
 
-        _game.Click("Open");
+        _game.WatchVideo("OpenForAd");
         _game.Run(8);
 
         Assert.Equal((coins, 1), (Coins, _callbacks));

@@ -16,9 +16,11 @@ public sealed class ChestRoomTests
     public void Keys_open_three_chests_and_each_video_three_more_until_the_best_is_found()
     {
         using var game = WithRoom(Rewards);
-        KeysCurrencyHandler.Instance.AddResource(2);
-        game.Step();
-        Assert.False(CanPress("ChestRoom"));
+        KeysCurrencyHandler.Instance.RemoveResource(Keys - 2);
+        game.Click("ChestRoom");
+        game.Run(1);
+        Assert.False(CanPress("Chest1"));
+        Assert.Equal(2, Keys);
         KeysCurrencyHandler.Instance.AddResource(5);
         game.Click("ChestRoom");
 
@@ -79,7 +81,7 @@ public sealed class ChestRoomTests
     public void No_video_is_shown_while_openings_remain_and_an_empty_room_can_be_left()
     {
         using var game = WithRoom("shouldSpendAllCurrency: false");
-        KeysCurrencyHandler.Instance.AddResource(7);
+        KeysCurrencyHandler.Instance.AddResource(7 - Keys);
         game.Run(3);
         game.Click("ChestRoom");
         game.ExpectError("no base rewards");

@@ -26,43 +26,48 @@ public sealed class DailyRewardTests
         foreach (var (now, coins) in starts)
         {
             using var game = InMenu(now, folder.Path, Calendar(3, "Coins25", "Coins50", "Coins75"));
+            game.Click("DailyReward");
             if (CanPress("Claim"))
                 game.Click("Claim");
             game.Run(0.5);
+            game.Click("DailyReward");
+            game.Run(0.5);
 
             Assert.Equal((now, coins), (now, Coins));
-            Assert.False(CanPress("DailyReward") || CanPress("Claim"));
+            Assert.False(CanPress("Claim"));
         }
     }
 
     [Fact]
-    public void It_is_offered_from_the_second_level_on_and_waits_in_the_menu_when_closed()
+    public void It_opens_only_from_its_menu_button_and_only_while_today_is_not_claimed()
     {
         using var game = new TestGame { Now = NewYearsEve }.Launch();
         game.Run(1);
-        Assert.False(CanPress("Claim") || CanPress("DailyReward"));
+        Assert.False(CanPress("Claim"));
         // It is made when it first opens.
         Assert.Empty(SceneDirector.Current.FindAll<DailyRewardScreenElement>(includeInactive: true));
-
-        StatisticsManager.Instance.CompletedLevelsCount = 1;
-        game.Click("Panel/Close");
-        game.Run(1);
-        Assert.False(CanPress("Claim"));
 
         game.Click("DailyReward");
         Assert.Equal(9, SceneDirector.Current.FindAll<DailyRewardScreenElement>().Count);
         game.Click("Claim");
         Assert.Equal(100, Coins);
 
+        game.Now += TimeSpan.FromMinutes(5);
+        game.Click("DailyReward");
+        game.Run(0.5);
+        Assert.False(CanPress("Claim"));
+
         game.Now += TimeSpan.FromMinutes(10);
+        game.Click("DailyReward");
         game.Click("Claim");
-        Assert.Equal(3, Keys);
+        Assert.Equal(175, Coins);
     }
 
     [Fact]
     public void A_short_last_page_shows_what_there_is_and_nothing_is_claimed_past_it()
     {
-        using var game = InMenu(NewYearsEve, null, Calendar(2, "Coins25", "Coins50", "Keys2"));
+        using var game = InMenu(NewYearsEve, null, Calendar(2, "Coins25", "Coins50", "Coins100"));
+        game.Click("DailyReward");
         game.ExpectError("amount of rewards must be a multiple of 2");
         game.Click("Claim");
         DailyRewardManager.Instance.RewardClaimed();
@@ -70,27 +75,24 @@ public sealed class DailyRewardTests
         DailyRewardManager.Instance.StartDailyReward(checkIsReceivedToday: false);
         game.Step();
         var day = Assert.Single(SceneDirector.Current.FindAll<DailyRewardScreenElement>());
-        Assert.Equal(["Day", "3", "2"], day.GetComponentsInChildren<Text>().Select(text => text.Value));
+        Assert.Equal(["Day", "3", "100"], day.GetComponentsInChildren<Text>().Select(text => text.Value));
 
         game.Click("Claim");
         DailyRewardManager.Instance.RewardClaimed();
-        Assert.Equal((75, 2), (Coins, Keys));
+        Assert.Equal(175, Coins);
     }
 
     [Fact]
-    public void A_chest_day_opens_the_chest_popup_and_leads_back_to_the_menu()
+    public void A_chest_day_pays_what_the_chest_rolls_and_stays_in_the_menu()
     {
-        using var game = InMenu(NewYearsEve, null, Calendar(1, "DailyChests"));
+        using var game = InMenu(NewYearsEve, null, Calendar(1, "Chest"));
 
+        game.Click("DailyReward");
         game.Click("Claim");
         game.Run(0.5);
-        game.Click("Open");
-        game.Run(6);
-        if (CanPress("Skip"))
-            game.Click("Skip");
-        game.RunUntil(() => CanPress("GameDragArea"));
 
-        Assert.True(Coins + Keys >= 3);
+        Assert.InRange(Coins, 75, 1500);
+        Assert.True(CanPress("GameDragArea"));
     }
 
     private static (string, string) Calendar(int page, params string[] rewards) =>
@@ -102,7 +104,6 @@ public sealed class DailyRewardTests
     private static TestGame InMenu(DateTime now, string? folder, params (string, string)[] files)
     {
         var game = new TestGame(folder, files: files) { Now = now }.Launch();
-        StatisticsManager.Instance.CompletedLevelsCount = 1;
         game.Run(1);
         return game;
     }

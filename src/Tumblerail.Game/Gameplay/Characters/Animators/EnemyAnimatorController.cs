@@ -67,8 +67,6 @@ public sealed class EnemyAnimatorController : CharacterAnimatorControllerBase
 
     public override void Dispose()
     {
-        // A body killed in the middle of getting up must not go on blending.
-        StopBlending();
         if (_character.RagdollController is not { } ragdoll)
             return;
 

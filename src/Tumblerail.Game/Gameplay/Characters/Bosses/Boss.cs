@@ -47,6 +47,7 @@ public sealed class Boss : HumanoidBase
     [Authored]
     private Transform _minionBufferPoint = null!;
 
+    /// <summary>Set where the boss is placed in a level: the fight that wakes him takes in his minions.</summary>
     [Authored]
     private AttackTrigger? _attackTrigger;
 
@@ -80,9 +81,6 @@ public sealed class Boss : HumanoidBase
     public override void Initialize()
     {
         base.Initialize();
-        _attackTrigger ??= Level
-            .AttackTriggers.OfType<AttackTrigger>()
-            .FirstOrDefault(zone => zone.Enemies.Contains(this));
         _faceController?.Initialize();
         _characterSkinController?.Initialize();
         Dress();
@@ -90,7 +88,6 @@ public sealed class Boss : HumanoidBase
         PrepareWaves();
         _destructibleObstacle.OnGetDamage += OnDamaged;
         HealthComponent.OnKill += OnBossKill;
-        Level.OnLevelDisposed += DisposeWithLevel;
         CharacterMovementBase.Dispose();
     }
 
@@ -118,13 +115,6 @@ public sealed class Boss : HumanoidBase
             new BossFightInfo { Boss = this, Player = Level.Player }
         );
         IsTargetActive = _isTutorActive;
-    }
-
-    /// <summary>For its animation: fires its weapon at the player.</summary>
-    public void Throw()
-    {
-        if (!Level.IsOver)
-            WeaponControllerBase.TryShot(Level.Player.CenterPoint.Position);
     }
 
     protected override void HealthComponentOnOnTakeHit()
@@ -252,16 +242,5 @@ public sealed class Boss : HumanoidBase
         _enemyAnimatorController.SetDeathTrigger();
         Level.Player.PlayerMovement.Dispose();
         Level.After(_timeToShowFinishLevel, () => Level.FinishLevel(isWin: true));
-    }
-
-    private void DisposeWithLevel()
-    {
-        Level.OnLevelDisposed -= DisposeWithLevel;
-        _destructibleObstacle.Dispose();
-        foreach (var minion in _bossWaves.SelectMany(wave => wave.WavesEnemies))
-        {
-            minion.Dispose();
-            minion.DestructibleObstacle.Dispose();
-        }
     }
 }

@@ -16,6 +16,7 @@ public sealed class PlayerMovement : HumanoidMovementBase
     private float _progress;
     private float _correctionCoefficientSpeed;
     private Vector3 _oldPosition;
+    private Vector3 _oldSplinePosition;
     private Vector3 _additionalRotation;
     private int _currentSplineIndex = -1;
     private Transform? _currentFocusedTarget;
@@ -157,20 +158,17 @@ public sealed class PlayerMovement : HumanoidMovementBase
             Advance(MathF.Max(distance - Vector3.Distance(_oldPosition, _targetPosition), 0));
     }
 
-    // A trial step measures how far the curve's parameter carries here, and the real step is scaled to fit.
-    private void Advance(float distance)
+    // The point a parameter step ahead shows how far the curve's parameter carries here; the step is scaled to fit.
+    private void Advance(float speed)
     {
-        const float TrialStep = 0.001f;
-
         var curve = _currentSpline!.BezierDataInfo;
-        var from = MathF.Min(_progress, 1 - TrialStep);
-        var covered = Vector3.Distance(curve.GetPoint(from), curve.GetPoint(from + TrialStep));
-        _correctionCoefficientSpeed = TrialStep / MathF.Max(covered, 1e-6f);
-        _progress += distance * _correctionCoefficientSpeed;
-        Transform.Position = _targetPosition = curve.GetPoint(_progress);
-        Player.CurrentProgress = Scalar.Clamp01(
-            (Scalar.Clamp01(_progress) + _currentSplineIndex) / _splines.Length
-        );
+        var step = Clock.Current.PhysicsStep * speed;
+        var covered = Vector3.Distance(curve.GetPoint(_progress + step), _oldSplinePosition);
+        if (!Scalar.AboutEqual(covered, 0))
+            _correctionCoefficientSpeed = speed / covered;
+        _progress += step * _correctionCoefficientSpeed;
+        Transform.Position = _targetPosition = _oldSplinePosition = curve.GetPoint(_progress);
+        Player.CurrentProgress = _progress / _splines.Length + (float)_currentSplineIndex / _splines.Length;
     }
 
     private void SetupNewSpline(Spline newSpline, bool shouldSetup)

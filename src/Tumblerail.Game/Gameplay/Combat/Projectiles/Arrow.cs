@@ -1,8 +1,8 @@
 namespace Tumblerail.Game.Gameplay.Combat;
 
 /// <summary>
-/// Ties a balloon to the body it hits, lifts the body and blows it up. A hit uses up its parts, so an arrow
-/// flies once and never goes back to a pool.
+/// Ties a balloon to the body it hits, lifts the body and blows it up. An arrow that has hit something has used
+/// up its parts and never goes back to a pool; one that flew its life through goes back.
 /// </summary>
 public sealed class Arrow : BulletBase
 {
@@ -100,9 +100,6 @@ public sealed class Arrow : BulletBase
             return true;
         }
 
-        // A shield walks on, and would leave the arrow hanging in the air.
-        if (hitTransform.IsOnLayer(LayersNames.Armor))
-            Transform.SetParent(hitTransform);
         _bomb.SceneObject.SetActive(false);
         return counts;
     }
@@ -127,7 +124,14 @@ public sealed class Arrow : BulletBase
             _ball.AddForce(Vector3.Up * (_isHung ? _force : _freeForce));
     }
 
-    protected override void DestroyTimerCompleted() => SceneObject.Destroy();
+    // A stuck arrow has its own steps off and its bomb put away: from the pool it would hang at the muzzle.
+    protected override void DestroyTimerCompleted()
+    {
+        if (Enabled)
+            base.DestroyTimerCompleted();
+        else
+            SceneObject.Destroy();
+    }
 
     private void Hang(CollisionEntity part, Vector3 hitPoint)
     {

@@ -22,15 +22,13 @@ public sealed class Buckshot : BulletBase
         );
         base.Initialize();
 
+        var forward = rotation * Vector3.Forward;
         for (var i = 0; i < _buckEntityCount; i++)
         {
+            // The scatter is spread over the world's X and Y. Each pellet is aimed before its first ray.
             var scatter = i == 0 ? Vector2.Zero : Chance.Game.InsideUnitCircle() * _spreadRadius;
-            var aim = Quaternion.LookRotation(rotation * new Vector3(scatter, 1));
-            var pellet = PoolManager.Instance.GetFromPool(_buckEntityPrefab, position, aim, parent);
-            pellet.Team = Team;
-            // A pellet may well find what the aiming ray missed.
-            pellet.SwitchBackgroundActivity(true);
-            pellet.Initialize();
+            var aim = Quaternion.LookRotation((forward + new Vector3(scatter, 0)).Normalized);
+            PoolManager.Instance.GetFromPool(_buckEntityPrefab, position, aim, parent).Initialize();
         }
         DestroyBullet(force: false, isHit: true);
     }

@@ -145,7 +145,6 @@ public class BulletBase : Component, IContactListener, ITriggerListener
     public virtual bool TryDamage(Transform hitTransform, Vector3 hitPoint, bool canHit)
     {
         _hitEffect?.Spawn()?.Effect.Transform.Position = hitPoint;
-        (_damageInfo.ForceDirection, _damageInfo.HitPoint) = (Transform.Forward, hitPoint);
         switch (hitTransform.LayerName)
         {
             case LayersNames.Character or LayersNames.Ragdoll when _shouldUseDamageInfo:
@@ -165,7 +164,11 @@ public class BulletBase : Component, IContactListener, ITriggerListener
                 hitTransform.GetComponent<ArmorComponent>()?.Damage(_armorDamageInfo);
                 return true;
             case LayersNames.Default:
-                hitTransform.GetComponent<DamagedHealth>()?.Damage(_damageInfo);
+                if (hitTransform.GetComponent<DamagedHealth>() is { } forwarder)
+                {
+                    (_damageInfo.ForceDirection, _damageInfo.HitPoint) = (Transform.Forward, hitPoint);
+                    forwarder.Damage(_damageInfo);
+                }
                 return false;
             default:
                 return false;
@@ -232,6 +235,7 @@ public class BulletBase : Component, IContactListener, ITriggerListener
             return false;
 
         _hitCharacters.Add(character);
+        (_damageInfo.ForceDirection, _damageInfo.HitPoint) = (Transform.Forward, hitPoint);
         _damageInfo.HitRigidbody = part.NearestRigidbody(hitPoint);
         if (_canDamageDestructiblePart)
             ChipBlocks(part, hitPoint);

@@ -3,25 +3,24 @@ namespace Tumblerail.Game.Gameplay.Combat;
 /// <summary>A thrown knife. It stays stuck in bodies, walls and props, and is lost on armour and on what it breaks.</summary>
 public sealed class Knife : SpinningBullet
 {
-    // Apart from the damage record, which a further hit may overwrite before a death is noticed.
-    private (RigidBody Body, Vector3 Point)? _wound;
-
     public override void Initialize()
     {
-        _wound = null;
+        // A new flight starts with no body of its own: the record would otherwise still name the last one.
+        _damageInfo.HitRigidbody = null;
         base.Initialize();
     }
 
     public override bool TryDamage(Transform hitTransform, Vector3 hitPoint, bool canHit)
     {
-        _damageInfo.HitRigidbody = null;
         var counts = base.TryDamage(hitTransform, hitPoint, canHit: false);
-        if (_damageInfo.HitRigidbody is { } body)
-            _wound = (body, hitPoint);
-
         var target = _damageInfo.HitRigidbody?.Transform ?? hitTransform;
-        if (target.LayerName is LayersNames.Breakable or LayersNames.Armor)
+        if (target.IsOnLayer(LayersNames.Breakable))
             DestroyBullet(force: true, isHit: true);
+        else if (target.IsOnLayer(LayersNames.Armor))
+        {
+            AttachBullet(target, hitPoint);
+            DestroyBullet(force: true, isHit: true);
+        }
         else if (!IsCorpse(target))
             AttachBullet(target, hitPoint);
         return counts;
@@ -35,9 +34,10 @@ public sealed class Knife : SpinningBullet
 
     protected override void HitCharacter(CharacterBase character)
     {
-        if (_isDestroyed || _wound is not var (body, point) || !body.Exists())
+        if (_isDestroyed || _damageInfo.HitRigidbody is not { } body || !body.Exists())
             return;
 
+        var point = _damageInfo.HitPoint;
         AttachBullet(body.Transform, body.GetComponentInChildren<Collider>()?.ClosestPoint(point) ?? point);
     }
 

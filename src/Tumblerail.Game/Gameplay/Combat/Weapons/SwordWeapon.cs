@@ -78,7 +78,6 @@ public sealed class SwordWeapon : WeaponBase
     public override void StartDragging()
     {
         base.StartDragging();
-        StopWeapon();
         _isShooting = true;
         _prevInput = Pointers.Current.Position;
         StartSlicerCycle();
@@ -136,6 +135,8 @@ public sealed class SwordWeapon : WeaponBase
         var angles = _root.LocalEulerAngles;
         _root.LocalEulerAngles = new Vector3(Limited(angles.X, -turn.Y), Limited(angles.Y, turn.X), 0);
 
+        // Kept within its square around the rest, whichever side of the middle the rest lies on, so the
+        // blade neither sticks to an edge nor jumps across on a fast flick.
         var reach = new Vector3(_moveRadius, _moveRadius, 0);
         var moved = Transform.LocalPosition + new Vector3(pixels * _moveSpeed * TunedFrame, 0);
         Transform.LocalPosition = Vector3.Clamp(moved, _defaultPosition - reach, _defaultPosition + reach);
@@ -159,6 +160,7 @@ public sealed class SwordWeapon : WeaponBase
 
     private void StartSlicerCycle()
     {
+        _slicerTween?.Kill();
         _slicer.LocalPosition = _defaultOffsetSlicer;
         _slicerTween = Tween
             .To(

@@ -19,8 +19,7 @@ public sealed class AttackTrigger : AttackTriggerBase
             if (value == _currentFocusEnemy || !_player.IsAlive)
                 return;
             _currentFocusEnemy = value;
-            // With nobody to face, the player looks on along the rails.
-            _player.FocusedTarget = value?.TargetLookPoint ?? _player.PlayerMovement.CurrentFocusedTarget;
+            _player.FocusedTarget = value?.TargetLookPoint;
         }
     }
 
@@ -34,9 +33,7 @@ public sealed class AttackTrigger : AttackTriggerBase
 
     protected override void OnStart()
     {
-        foreach (
-            var enemy in Enemies.OfType<Enemy>().Where(enemy => enemy is { IsAlive: true, IsAttacked: false })
-        )
+        foreach (var enemy in Enemies.OfType<Enemy>())
             enemy.RagdollController?.SwitchableActive(false);
     }
 
@@ -70,7 +67,8 @@ public sealed class AttackTrigger : AttackTriggerBase
         _isActive = false;
         NearestEnemy = null;
         _player.SwitchMoveActivity(true);
-        _player.ShouldCalculateTargetForward = true;
+        if (!IsFocusTarget)
+            _player.ShouldCalculateTargetForward = true;
         if (_isReloadAfterKills)
             _player.WeaponControllerBase.CurrentWeapon?.Reload();
     }

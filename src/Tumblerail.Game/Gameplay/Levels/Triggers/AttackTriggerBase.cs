@@ -98,9 +98,7 @@ public class AttackTriggerBase : TriggerBase
 
     protected virtual void TryActivateTutorial()
     {
-        // Whoever has cleared the fight on the approach needs no hint, and would get it over an empty arena.
-        var isCleared = Enemies.Count > 0 && !Enemies.Exists(enemy => enemy.IsAlive);
-        if (!_isTutor || _isTutorActivated || isCleared)
+        if (!_isTutor || _isTutorActivated)
             return;
 
         _isTutorActivated = true;

@@ -24,6 +24,7 @@ public sealed class BossTrigger : MiniGunTrigger
 
     protected override void StartAttack()
     {
+        _isActive = true;
         _player.PlayerMovement.ResetRotationLimit();
         this.After(_showWeaponDelay, LendWeapon);
     }

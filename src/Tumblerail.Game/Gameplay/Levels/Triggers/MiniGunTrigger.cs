@@ -17,6 +17,9 @@ public class MiniGunTrigger : AttackTriggerBase
     private AudioSystemUnit? _rampageSound;
     private WeaponInfo? _prevPlayerWeaponInfo;
 
+    /// <summary>Whether the zone's fight is on.</summary>
+    protected bool _isActive;
+
     protected PlayerWeaponController Holder => _player.PlayerWeaponController;
 
     protected static void SetActiveMinigun(bool isActive) =>
@@ -41,6 +44,7 @@ public class MiniGunTrigger : AttackTriggerBase
 
     protected override void StartAttack()
     {
+        _isActive = true;
         LendWeapon();
         _player.Level.SetActiveFireEffect(true);
         _player.PlayerMovement.ResetRotationLimit();
@@ -82,8 +86,9 @@ public class MiniGunTrigger : AttackTriggerBase
     {
         if (!_isContinueLevel)
             _player.Level.FinishLevel(isWin: true);
-        else if (!_player.Level.IsOver)
+        else
             RideOn();
+        _isActive = false;
         _player.Level.SetActiveFireEffect(false);
         SetActiveMinigun(false);
     }
@@ -93,6 +98,7 @@ public class MiniGunTrigger : AttackTriggerBase
         _player.SwitchMoveActivity(true);
         _player.ShouldCalculateTargetForward = true;
         _player.PlayerMovement.ResetRotationLimit();
+        _player.FocusedTarget = _player.PlayerMovement.CurrentFocusedTarget;
         Holder.SetWeapon(_prevPlayerWeaponInfo);
     }
 }

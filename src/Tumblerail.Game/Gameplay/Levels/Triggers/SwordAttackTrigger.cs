@@ -36,7 +36,7 @@ public sealed class SwordAttackTrigger : AttackTriggerBase
             return;
 
         _isStartEnemies = true;
-        foreach (var character in Enemies.FindAll(enemy => enemy.IsAlive))
+        foreach (var character in Enemies)
         {
             character.SwitchMoveActivity(true);
             (character as Enemy)?.AnimatorControllerBase.SetPunch();

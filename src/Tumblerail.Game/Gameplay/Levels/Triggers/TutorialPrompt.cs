@@ -3,7 +3,7 @@ namespace Tumblerail.Game.Gameplay.Levels;
 /// <summary>Shows a tutorial's hint, during which time all but stands still, until the player presses.</summary>
 internal static class TutorialPrompt
 {
-    /// <param name="onPress">Not called when the level has ended in the meantime.</param>
+    /// <param name="onPress">Not called once the game has gone over to the result.</param>
     public static void Open(TutorialType type, CommonInputReader reader, Player player, Action onPress)
     {
         var level = player.Level;
@@ -22,7 +22,7 @@ internal static class TutorialPrompt
         void InputReaderOnPointerDownEvent(Vector2 position)
         {
             StopReading();
-            if (!level.IsOver)
+            if (GameStateManager.Instance.GameState != GameState.Finish)
                 onPress();
         }
 

@@ -204,12 +204,12 @@ public class LoadingTests
         Assert.Equal(
             1,
             game.ExpectError(
-                "The start-up step 'First level' failed: Levels/Harbour1.yaml:1: the level 'Harbour1' cannot be read"
+                "The start-up step 'First level' failed: Levels/Harbour1.yaml:3: The level 'Harbour1' cannot be read"
             )
         );
         // With nothing to play, the game gives up, and a window closes with that reason.
         Assert.StartsWith(
-            "Levels/Harbour1.yaml:1: the level 'Harbour1' cannot be read",
+            "Levels/Harbour1.yaml:3: The level 'Harbour1' cannot be read",
             game.Runtime.Failure
         );
     }

@@ -65,7 +65,7 @@ public sealed class BossTests
     [InlineData("minionSpawnPoints: []")]
     public void A_wave_that_calls_nobody_raises_no_shield(string settings)
     {
-        using var arena = Enter($"Boss: {{ {settings} }}");
+        using var arena = Enter(settings);
         var boss = arena.Find<Boss>("B");
 
         Hurt(boss, 300);
@@ -87,8 +87,8 @@ public sealed class BossTests
         var boss = arena.Find<Boss>("B");
         Hurt(boss, 140);
 
-        Assert.False(body.Enabled);
-        Assert.All(minions, minion => Assert.False(minion.DestructibleObstacle.Enabled));
+        Assert.False(body.Exists());
+        Assert.All(minions, minion => Assert.False(minion.Exists()));
         Assert.Equal(7, Minions(boss).Count);
         Assert.Equal(3, Fighting(boss).Count);
     }
@@ -118,15 +118,15 @@ public sealed class BossTests
         Assert.InRange(Vector3.SignedAngle(ahead, from, Vector3.Up), bearing - 4, bearing + 4);
     }
 
-    // Minions called by a hurt boss punch, silently, as long as they stand; a boss with nobody to call throws
-    // boulders, each heard as it lands. The punch sound belongs to a punch that knocks the player out.
+    // Minions called by a hurt boss punch, silently, as long as they stand; the boss himself never strikes, so a
+    // boss with nobody to call hurts nobody. The punch sound belongs to a punch that knocks the player out.
     [Theory]
-    [InlineData("", 140, null)]
-    [InlineData("Boss: { minionSpawnPoints: [] }", 0, "PlayerHurt")]
-    public void Hits_that_land_on_the_player_are_heard_as_their_kind_is_and_nothing_lands_after(
+    [InlineData("", 140, true)]
+    [InlineData("minionSpawnPoints: []", 0, false)]
+    public void Only_minions_hurt_the_player_and_their_hits_are_not_heard_as_punches(
         string settings,
         float bossDamage,
-        string? landing
+        bool isHurt
     )
     {
         using var arena = Enter(settings);
@@ -136,13 +136,12 @@ public sealed class BossTests
         health.OnHealthChanged += now => (hits, last) = (hits + (now < last ? 1 : 0), now);
         var heard = new HeardSounds(arena.Game);
 
-        arena.Game.RunUntil(() => arena.Level.IsOver, 60);
-        arena.Game.Run(1.5);
+        if (isHurt)
+            arena.Game.RunUntil(() => arena.Level.IsOver, 60);
+        arena.Game.Run(isHurt ? 1.5 : 20);
 
-        Assert.True(hits > 1, $"{hits} hits; heard {heard}");
-        Assert.Equal(landing is null ? 0 : hits, heard["Punch"] + heard["PlayerHurt"]);
-        if (landing is not null)
-            Assert.Equal(hits, heard[landing]);
+        Assert.Equal(isHurt, hits > 1);
+        Assert.Equal(0, heard["Punch"] + heard["PlayerHurt"]);
     }
 
     private static List<Enemy> Minions(Boss boss) =>
@@ -162,12 +161,12 @@ public sealed class BossTests
     private static bool Hurt(Boss boss, float damage) =>
         boss.HealthComponent.TryDamage(new DamageInfo { DamageType = DamageType.None, Damage = damage });
 
-    private static Arena Enter(string more = "")
+    private static Arena Enter(string boss = "")
     {
         var arena = new Arena(
             $$"""
             {{Arena.Rail}}
-            /B: { use: Enemies/Bosses/Candy, position: [0, 0, 18], rotation: 180, {{more}} }
+            /B: { use: Enemies/Bosses/Candy, position: [0, 0, 18], rotation: 180, Boss: { attackTrigger: Zone, {{boss}} } }
             /Zone: { use: Zones/Boss, position: [0, 0, 3], AttackTrigger: { enemies: [B] }, /Entrance: { BossTrigger: { enemies: [B] } } }
             """
         );

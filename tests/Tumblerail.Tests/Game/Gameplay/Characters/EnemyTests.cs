@@ -56,6 +56,21 @@ public class EnemyTests
     }
 
     [Fact]
+    public void An_enemy_shot_down_to_its_fists_dies_and_cannot_knock_the_player_out()
+    {
+        using var arena = Arena.Fight(Arena.Enemy("A", 2, 9));
+        var enemy = arena.Find<Enemy>("A");
+
+        var parts = enemy.GetComponentsInChildren<DestructibleObstaclePart>();
+        foreach (var part in parts.Where(part => !part.Name.EndsWith("LowerArm")))
+            part.Shatter();
+        arena.Game.Run(6);
+
+        Assert.False(enemy.IsAlive);
+        Assert.True(arena.Player.IsAlive);
+    }
+
+    [Fact]
     public void A_dead_enemy_cannot_be_set_walking_again()
     {
         using var arena = Arena.Fight(Arena.Enemy("A", 0, 16));

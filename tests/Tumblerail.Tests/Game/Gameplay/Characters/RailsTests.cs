@@ -32,16 +32,50 @@ public class RailsTests
         arena.Game.RunUntil(() => !player.PlayerMovement.IsActive, 0.5);
 
         Assert.Equal(0, Vector3.Distance(new(3, 0, 12), reports[^1].Place), 0.01f);
-        Assert.Equal(1, reports[^1].Progress);
-        Assert.Contains(reports, report => report.Progress == 0.5f);
+        // A spline's last step may carry its parameter a little past its end, and the progress with it.
+        Assert.InRange(reports[^1].Progress, 1, 1.01f);
+        Assert.Contains(reports, report => MathF.Abs(report.Progress - 0.5f) < 0.01f);
         Assert.All(
             reports.Zip(reports.Skip(1)),
             step =>
             {
-                Assert.True(step.Second.Progress >= step.First.Progress);
+                Assert.True(step.Second.Progress >= step.First.Progress - 0.005f);
                 Assert.InRange(Vector3.Distance(step.First.Place, step.Second.Place), 0, 0.11f);
             }
         );
+    }
+
+    // Rails are laid in short pieces: a step lost at every joint would make the whole view judder.
+    [Fact]
+    public void The_ride_goes_on_at_every_step_over_joints()
+    {
+        var rails = string.Join(
+            "\n",
+            Enumerable
+                .Range(0, 6)
+                .Select(i =>
+                    Arena.Spline(
+                        $"S{i}",
+                        $"0, 0, {i * 1.5f}",
+                        $"0, 0, {i * 1.5f + 0.75f}",
+                        $"0, 0, {i * 1.5f + 1.5f}"
+                    )
+                )
+        );
+        using var arena = new Arena(rails);
+        var movement = arena.Player.PlayerMovement;
+        arena.Start();
+        arena.Game.RunUntil(() => movement.Position.Z > 0.5f);
+
+        var steps = new List<float>();
+        while (movement.Position.Z < 8 && steps.Count < 300)
+        {
+            var before = movement.Position;
+            arena.Game.Step();
+            steps.Add(Vector3.Distance(before, movement.Position));
+        }
+
+        Assert.All(steps, step => Assert.InRange(step, 0.08f, 0.12f));
     }
 
     [Fact]

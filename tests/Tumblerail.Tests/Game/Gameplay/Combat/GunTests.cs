@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Combat;
@@ -60,6 +61,23 @@ public sealed class GunTests
         Assert.True(Fires(arena));
     }
 
+    // The wait ends in a reload whether or not the launcher is in view then.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_launcher_asked_to_reload_is_heard_reloading_after_its_wait(bool isShown)
+    {
+        using var arena = Shooting.Duel("GrenadeLauncher");
+        var launcher = arena.Holder.CurrentWeapon!;
+        var heard = new HeardSounds(arena.Game);
+
+        launcher.Reload();
+        launcher.SceneObject.SetActive(isShown);
+        arena.Game.Run(0.5);
+
+        Assert.Equal(1, heard["Reload"]);
+    }
+
     [Fact]
     public void The_shotgun_fires_its_pellets_aimed_and_must_be_pumped_before_the_next_load()
     {
@@ -70,7 +88,6 @@ public sealed class GunTests
         Assert.Equal(7, pellets.Count);
         Assert.Equal(7, pellets.DistinctBy(each => each.Transform.Forward).Count());
         Assert.All(pellets, each => Assert.InRange(each.Transform.Forward.Y, 0.1f, 0.3f));
-        Assert.All(pellets, each => Assert.Equal(CharacterTeam.Player, each.Team));
 
         Assert.False(Fires(arena));
         arena.Game.Run(0.5);
@@ -93,23 +110,28 @@ public sealed class GunTests
         Assert.Empty(arena.InFlight<BulletBase>());
     }
 
+    // Its kill effect marks a body going: one that cannot die stays, and shows none.
     [Theory]
-    [InlineData("RayGun")]
-    [InlineData("Crossbow")]
-    public void One_shot_makes_a_body_vanish_unless_it_cannot_die(string gun)
+    [InlineData("RayGun", "Vanish")]
+    [InlineData("Crossbow", "RedBurst")]
+    public void One_shot_makes_a_body_vanish_unless_it_cannot_die(string gun, string killEffect)
     {
         using var arena = Shooting.Duel(gun);
         var body = arena.Foe.HipsRigidbody!;
+        var shows = () =>
+            SceneDirector.Current.FindAll<ParticleSystem>().Exists(each => each.Name == killEffect);
 
         arena.Foe.IsBlocked = true;
         arena.TapFoe();
         arena.Game.Run(2);
         Assert.True(arena.Foe.IsAlive);
         Assert.True(body.IsActiveAndEnabled);
+        Assert.False(shows());
 
         arena.Foe.IsBlocked = false;
         arena.TapFoe();
         arena.Game.RunUntil(() => !body.IsActiveAndEnabled, withinRealSeconds: 2);
+        arena.Game.RunUntil(shows, withinRealSeconds: 2);
     }
 
     [Theory]

@@ -89,6 +89,18 @@ public class JetTests
         Assert.True(duel.Bystander.IsAlive);
     }
 
+    // The blade is there from the press, pointing where the weapon rested, before it swings to the aim.
+    [Fact]
+    public void The_unicorn_cuts_what_lies_along_its_rest_at_the_press()
+    {
+        using var duel = new Duel("Unicorn");
+
+        duel.Press(duel.Bystander.CenterPoint.Position);
+        duel.Game.Step(2);
+
+        Assert.False(duel.Target.IsAlive);
+    }
+
     [Fact]
     public void The_unicorn_halves_a_body_that_has_lost_a_limb()
     {

@@ -1,3 +1,4 @@
+using Tumblerail.Engine.Particles;
 using Tumblerail.Engine.Physics;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Combat;
@@ -73,6 +74,25 @@ public sealed class ProjectileTests
         Assert.Equal(pellets, arena.InFlight<BulletBase>().Count);
     }
 
+    // The scatter is laid over the world's X and Y, whichever way the shot goes: fired along X it fans out
+    // only up and down.
+    [Fact]
+    public void Buckshot_scatters_its_pellets_over_the_world_X_and_Y()
+    {
+        using var arena = Shooting.Duel("Handgun");
+        var buckshot = arena
+            .Take<Buckshot>("Buckshot")
+            .With("buckEntityCount", 8f)
+            .With("spreadRadius", 0.5f);
+
+        arena.Launch(buckshot, Muzzle, Muzzle + 20 * Vector3.Right);
+
+        var aims = arena.InFlight<BulletBase>().Select(pellet => pellet.Transform.Forward).ToList();
+        Assert.Equal(8, aims.Count);
+        Assert.All(aims, aim => Assert.Equal(0, aim.Z, 0.001f));
+        Assert.Contains(aims, aim => MathF.Abs(aim.Y) > 0.05f);
+    }
+
     [Fact]
     public void Buckshot_fired_upward_just_in_front_of_an_enemy_leaves_him_unhurt()
     {
@@ -138,6 +158,49 @@ public sealed class ProjectileTests
 
         arena.Game.Run(2);
         Assert.False(arrow.Exists());
+    }
+
+    // A stuck arrow has used itself up: handed out again, it would hang at the muzzle.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_arrow_flies_again_from_its_pool_unless_it_stuck_in_something(bool isStuck)
+    {
+        const string wall =
+            "/Wall: { layer: Default, position: [0, 2, 7], BoxCollider: { size: [40, 40, 0.05] } }";
+        using var arena = Shooting.Duel("Crossbow", scenery: isStuck ? wall : "");
+        arena.Game.Drag(Shooting.Sky);
+        arena.Game.Step(2);
+        var first = Assert.Single(arena.InFlight<Arrow>());
+
+        arena.Game.Run(5.5);
+        arena.Game.Drag(Shooting.Sky);
+        arena.Game.Step(2);
+        var second = Assert.Single(arena.InFlight<Arrow>());
+        var leaving = second.Transform.Position;
+        arena.Game.Run(0.1);
+
+        Assert.Equal(!isStuck, ReferenceEquals(first, second));
+        Assert.True(Vector3.Distance(leaving, second.Transform.Position) > 2);
+    }
+
+    // The body is gone with the first blast: a second would burst it, and splash the view, once more.
+    [Fact]
+    public void Two_arrows_in_one_body_burst_it_once()
+    {
+        using var arena = Shooting.Duel("Crossbow", enemy: "HealthComponent: { startHealth: 100 }");
+        var chest = arena.Foe.CenterPoint.Position;
+        foreach (var offset in (ReadOnlySpan<float>)[0, 0.15f])
+            arena.Launch(
+                arena.Take<Arrow>("Arrow"),
+                chest - 3 * Vector3.Forward + offset * Vector3.Up,
+                chest
+            );
+
+        arena.Game.Run(2);
+
+        Assert.False(arena.Foe.IsAlive);
+        Assert.Single(SceneDirector.Current.FindAll<ParticleSystem>(), each => each.Name == "RedBurst");
     }
 
     [Fact]

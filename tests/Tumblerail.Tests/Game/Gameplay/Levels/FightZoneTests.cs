@@ -185,10 +185,11 @@ public class FightZoneTests
         Assert.Equal(1, Clock.Current.TimeScale);
     }
 
+    // The hint comes with the first entry, even into a fight cleared on the approach.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AFightClearedOnTheApproachSkipsItsHint(bool isCleared)
+    public void A_fight_shows_its_hint_on_entry_whether_or_not_it_is_cleared(bool isCleared)
     {
         const string Lesson =
             "CommonInputReader: {}, AttackTrigger: { enemies: [A], isTutor: true, tutorialType: BulletWeapon, inputReader: . }";
@@ -202,7 +203,7 @@ public class FightZoneTests
         arena.Game.RunUntil(() => arena.Find<AttackTrigger>("Zone").IsEntered);
         arena.Game.Run(1);
 
-        Assert.Equal(!isCleared, ShowsHint);
+        Assert.True(ShowsHint);
     }
 
     private static bool ShowsHint =>

@@ -246,7 +246,7 @@ public sealed class LevelOrderTests
         game.GoOn();
 
         game.ExpectError(
-            "The next level is passed over, since it could not be created: .yaml:1: the level 'Lawn'"
+            "The next level is passed over, since it could not be created: .yaml:1: The level 'Lawn'"
         );
         Assert.All(game.Logged, entry => Assert.Null(entry.Exception));
         Assert.Equal(LevelTypes.Bonus, Level.LevelType);
@@ -269,8 +269,8 @@ public sealed class LevelOrderTests
         game.Run(3);
 
         Assert.Equal(4, game.ExpectError("The next level is passed over"));
-        game.ExpectError("No level can be played: .yaml:1: the level 'Pond' cannot be read");
-        Assert.StartsWith("no level can be played (.yaml:1: the level 'Pond'", game.Runtime.Failure);
+        game.ExpectError("No level can be played: .yaml:1: The level 'Pond' cannot be read");
+        Assert.StartsWith("no level can be played (.yaml:1: The level 'Pond'", game.Runtime.Failure);
         Assert.False(IsUiBlocked);
     }
 

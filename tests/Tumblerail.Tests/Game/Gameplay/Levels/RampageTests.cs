@@ -68,24 +68,28 @@ public sealed class RampageTests
         arena.Game.ExpectError("'Peashooter'");
     }
 
+    // Its ending is not called off by the player's death: the level stays lost, but the fire goes out and a
+    // rampage that would have ridden on gives the old weapon back.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_rampage_that_ends_after_the_player_died_only_puts_out_the_fire(bool isContinueLevel)
+    public void A_rampage_that_ends_after_the_player_died_still_ends(bool isContinueLevel)
     {
         using var arena = Enter("Minigun", $"isContinueLevel: {isContinueLevel}");
+        var own = arena.Player.WeaponControllerBase.CurrentWeaponInfo;
         arena.Game.Run(1);
         arena.Player.HealthComponent.Kill(useTimeScaleOnKill: false);
         arena.Game.Run(0.5);
-        var held = arena.Player.WeaponControllerBase.CurrentWeaponInfo;
+        var lent = arena.Player.WeaponControllerBase.CurrentWeaponInfo;
 
         arena.Find<Enemy>("A").HealthComponent.Kill(useTimeScaleOnKill: false);
         arena.Game.Run(2);
 
         Assert.False(arena.Level.FinishInfo.IsWin);
-        Assert.Same(held, arena.Player.WeaponControllerBase.CurrentWeaponInfo);
+        Assert.Same(isContinueLevel ? own : lent, arena.Player.WeaponControllerBase.CurrentWeaponInfo);
         Assert.False(arena.Player.PlayerMovement.IsActive);
         Assert.False(IsBurning);
+        Assert.True(ShowsProgress);
     }
 
     [Fact]
@@ -162,12 +166,12 @@ public sealed class RampageTests
     private static string ZoneOf(string kind, string settings) =>
         $"/Zone: {{ use: Zones/{kind}, position: [0, 0, 3], {(kind == "Giant" ? "BossTrigger" : "MiniGunTrigger")}: {{ {settings} }} }}";
 
-    private static Arena Enter(string kind, string settings)
+    private static Arena Enter(string kind, string settings, string others = "")
     {
         var more = settings.Contains("enemies")
             ? settings
             : $"enemies: [A], afterKillsDelay: 0.5, {settings}";
-        var arena = new Arena($"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{ZoneOf(kind, more)}");
+        var arena = new Arena($"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{others}\n{ZoneOf(kind, more)}");
         arena.Start();
         arena.Game.RunUntil(() => arena.Find<MiniGunTrigger>("Zone").IsEntered);
         return arena;

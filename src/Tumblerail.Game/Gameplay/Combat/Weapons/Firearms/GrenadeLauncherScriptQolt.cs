@@ -68,13 +68,13 @@ public class GrenadeLauncherScriptQolt : WeaponBase
 
     private void PlayReload()
     {
-        _outOfAmmo = false;
-        if (!IsActiveAndEnabled)
+        if (!_outOfAmmo)
             return;
 
         Animator?.Play(ReloadState);
         Animator?.Play(ReloadState, layer: 1);
         SfxAudioSystem.Instance.Play(_reloadSound);
+        _outOfAmmo = false;
     }
 
     [Authored]

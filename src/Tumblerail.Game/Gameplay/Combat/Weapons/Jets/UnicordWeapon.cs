@@ -30,8 +30,6 @@ public sealed class UnicordWeapon : PushingWeapon
     public override void StartDragging()
     {
         base.StartDragging();
-        // Aimed before the blade exists, so that it cuts nothing on its way from the rest pose.
-        ShootAtPointer();
         _knifeCollider.Enabled = true;
     }
 
