@@ -86,7 +86,7 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         }
         _selectSectionButton?.OnSectionButtonClicked += SelectSection;
         if (
-            _defaultDeepLinkSkin is { IsResourceCollected: true, Reward: TReward linked }
+            _defaultDeepLinkSkin is { IsResourceCollected: true, Reward: TReward { CanBeWorn: true } linked }
             && CreatedButtons is [var first, ..]
         )
             first.Initialize(linked);
@@ -130,7 +130,7 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     {
         var subsection = _shopSubsectionTemplate.Instantiate(_subsectionsRoot);
         _subsections.Add(subsection);
-        foreach (var skin in info.SubsectionSkins)
+        foreach (var skin in info.SubsectionSkins.Where(IsForSale))
         {
             var card = _shopButtonTemplate.Instantiate(subsection.ShopElementsRoot);
             card.SceneObject.Name = skin.Id;
@@ -138,6 +138,19 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
             CreatedButtons.Add(card);
         }
         subsection.Initialize(info.SubsectionName, info.Size);
+    }
+
+    /// <summary>A card of a skin that cannot be worn would take its price and give nothing.</summary>
+    private static bool IsForSale(TReward skin)
+    {
+        if (skin.CanBeWorn)
+            return true;
+        // One without what it shows has been reported as passed over already.
+        if (skin.SkinInfo?.Missing is null)
+            Log.Error(
+                $"The shop leaves out the skin '{skin.Name}', since the family '{skin.Handler.Prefix}' does not list it in its availableSkins"
+            );
+        return false;
     }
 
     private void OnButtonSelected(ShopButtonBase<THandler, TInfo> selected)
