@@ -1,3 +1,4 @@
+using Quendral.ResourcesFramework;
 using Tumblerail.Game.Economy;
 
 namespace Tumblerail.Game.Shop;
@@ -59,6 +60,9 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     public override bool CanNotify =>
         LockedButtonsCount > 0 && _unlockRandomButtons.Exists(button => button.CanNotify)
         || CreatedButtons.Exists(card => card.CanNotify);
+
+    public override IEnumerable<RewardSO> CardSkins =>
+        _shopSubsections.SelectMany(subsection => subsection.SubsectionSkins);
 
     protected List<ShopButtonBase<THandler, TInfo>> CreatedButtons { get; } = [];
 

@@ -371,6 +371,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_negative_price_is_never_paid_out()
+    {
+        var shotgun = GameHost
+            .Content.ReadText("Skins/Weapons/Shotgun.yaml")!
+            .Replace("[[MainCurrency, 200]]", "[[MainCurrency, -210]]");
+        using var game = TestGame.Started(files: [Offers, ("Skins/Weapons/Shotgun", shotgun)]);
+        game.ExpectError("Skins/Weapons/Shotgun.yaml:4: A skin cannot ask for -210 MainCurrency");
+        MainMoneyHandler.Instance.AddResource(50);
+        game.Click("WeaponsShop");
+        game.Run(1);
+
+        Assert.Null(WidgetFinder.PointOn(BuyShotgun));
+        Assert.Equal((50, SkinState.Locked), (Coins, Weapons.SkinForId("Shotgun")!.CurrentSkinState));
+        Assert.False(MainMoneyHandler.Instance.TrySpend(-210));
+        game.ExpectError("MainMoneyHandler refuses to spend -210");
+        Assert.Equal(50, Coins);
+    }
+
+    [Fact]
     public void A_first_skin_that_cannot_be_worn_stops_the_game_with_its_name()
     {
         using var game = TestGame.Started(
