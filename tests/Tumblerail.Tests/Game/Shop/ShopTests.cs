@@ -347,8 +347,9 @@ public sealed class ShopTests
         string mistake
     )
     {
+        const string BuyGolden = "Golden/Lift/Select/Body/Info/Buy";
         var skin =
-            $"use: Skins/Weapons/Handgun\nskin: {{ skinId: Golden }}\nskinInfo: {{ weaponInfo: {{ weaponPrefab: {weapon} }} }}";
+            $"use: Skins/Weapons/Handgun\nskin: {{ skinId: Golden }}\nskinGetInfos: [[MainCurrency, 210]]\nskinInfo: {{ weaponInfo: {{ weaponPrefab: {weapon} }} }}";
         using var game = TestGame.Started(
             files:
             [
@@ -362,12 +363,15 @@ public sealed class ShopTests
         game.Click("WeaponsShop");
         game.Run(1);
 
+        if (WidgetFinder.PointOn(BuyGolden) is not null)
+            DoubleClick(game, BuyGolden);
+
+        Assert.Equal((1000, "Handgun"), (Coins, Weapons.UsedSkin));
+        Assert.Null(WidgetFinder.PointOn(BuyGolden));
+        Assert.NotNull(WidgetFinder.PointOn(BuyShotgun));
         game.ExpectError(mistake);
         if (isListed)
             game.ExpectError("Unknown resource 'Weapons/Handgn'");
-        Assert.Null(WidgetFinder.PointOn("Golden/Lift/Select/Body/Info/Buy"));
-        Assert.NotNull(WidgetFinder.PointOn(BuyShotgun));
-        Assert.Equal(1000, Coins);
     }
 
     [Fact]
