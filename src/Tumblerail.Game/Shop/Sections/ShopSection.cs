@@ -149,9 +149,9 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     {
         if (skin.CanBeWorn)
             return true;
-        // One without what it shows has been reported as passed over already.
+        // One without what it shows has been reported as passed over already; check reports the rest.
         if (skin.SkinInfo?.Missing is null)
-            Log.Error(
+            Log.Warning(
                 $"The shop leaves out the skin '{skin.Name}', since the family '{skin.Handler.Prefix}' does not list it in its availableSkins"
             );
         return false;

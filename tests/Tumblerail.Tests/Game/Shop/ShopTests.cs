@@ -369,9 +369,16 @@ public sealed class ShopTests
         Assert.Equal((1000, "Handgun"), (Coins, Weapons.UsedSkin));
         Assert.Null(WidgetFinder.PointOn(BuyGolden));
         Assert.NotNull(WidgetFinder.PointOn(BuyShotgun));
-        game.ExpectError(mistake);
         if (isListed)
+        {
             game.ExpectError("Unknown resource 'Weapons/Handgn'");
+            game.ExpectError(mistake);
+        }
+        else
+            Assert.Contains(
+                game.Logged,
+                entry => entry.Level == LogLevel.Warning && entry.Message.Contains(mistake)
+            );
     }
 
     [Fact]
