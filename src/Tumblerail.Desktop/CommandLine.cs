@@ -21,11 +21,18 @@ internal static class CommandLine
     private const int Misused = 2;
     private const string Examples = "examples";
 
+    private static readonly Option<bool> NoDialog = new(StopBox.Refusal)
+    {
+        Description = "Tell why the game cannot go on in the terminal only, without a message box.",
+    };
+
+    /// <param name="showBox">Also given what stops the game, unless the player asked for no box.</param>
     public static int Run(
         string[] arguments,
         Action<LaunchOptions> play,
         TextWriter output,
-        TextWriter errors
+        TextWriter errors,
+        Action<string>? showBox = null
     )
     {
         var parsed = Describe(play).Parse(arguments);
@@ -49,6 +56,8 @@ internal static class CommandLine
         catch (Exception exception) when (exception is StartupException or DirectoryNotFoundException)
         {
             errors.WriteLine(exception.Message);
+            if (!parsed.GetValue(NoDialog))
+                showBox?.Invoke(exception.Message);
             return CannotRun;
         }
     }
@@ -93,6 +102,7 @@ internal static class CommandLine
             scene,
             debugMenu,
             deepLink,
+            NoDialog,
         };
         command.SetAction(parsed =>
             play(

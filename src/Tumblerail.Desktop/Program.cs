@@ -1,3 +1,9 @@
 using Tumblerail.Desktop;
 
-return CommandLine.Run(args, DesktopGame.Play, Console.Out, Console.Error);
+return CommandLine.Run(
+    args,
+    DesktopGame.Play,
+    Console.Out,
+    Console.Error,
+    StopBox.IsWanted(Environment.GetEnvironmentVariable("CI")) ? StopBox.Show : null
+);

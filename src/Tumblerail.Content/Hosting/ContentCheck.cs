@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Quendral.ResourcesFramework;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Shop;
 using Tumblerail.Game.Ui;
 
 namespace Tumblerail.Content.Hosting;
@@ -20,6 +22,7 @@ public static class ContentCheck
         var shelf = new SceneObject(nameof(ContentCheck));
         shelf.SetActive(false);
         var templates = new List<(string Path, SceneObject Template)>();
+        var paths = new Dictionary<object, string>(ReferenceEqualityComparer.Instance);
         foreach (var path in resources.Folder.ResourcePaths.Where(path => !Resources.IsBase(path)))
         {
             onResource?.Invoke(path);
@@ -30,7 +33,10 @@ public static class ContentCheck
                     templates.Add((path, template));
                     template.Instantiate(shelf.Transform);
                 }
-                foreach (var unset in UnsetReferences.In(resources.Load<object>(path), nullability))
+                var resource = resources.Load<object>(path);
+                if (resource is not null)
+                    paths.TryAdd(resource, path);
+                foreach (var unset in UnsetReferences.In(resource, nullability))
                     Log.Warning($"{path}: {unset}");
             }
             catch (Exception exception)
@@ -42,6 +48,66 @@ public static class ContentCheck
         onResource?.Invoke(null);
         ReportUnreachableScreens(templates);
         ReportUnknownTextKeys(resources.Folder, templates);
+        ReportSkinsWithoutCards(resources.Folder, templates, paths);
+    }
+
+    /// <summary>
+    /// The shop sells only what its sections list, and only what a family lists: a skin that one list names and
+    /// the other not is never sold.
+    /// </summary>
+    private static void ReportSkinsWithoutCards(
+        ContentFolder folder,
+        List<(string Path, SceneObject Template)> templates,
+        Dictionary<object, string> paths
+    )
+    {
+        var sections = templates
+            .SelectMany(each =>
+                each.Template.GetComponentsInChildren<ShopSectionBase>(includeInactive: true)
+                    .Select(section => (each.Path, Section: section))
+            )
+            .ToList();
+        if (sections.Count == 0)
+            return;
+
+        var configs = paths
+            .Where(each => each.Key is SkinsResourcesConfig)
+            .Select(each => (Path: each.Value, Config: (SkinsResourcesConfig)each.Key))
+            .ToList();
+        var reported = new HashSet<(string, string)>();
+        var carded = sections.SelectMany(each => each.Section.CardSkins).ToHashSet();
+        var sold = configs
+            .SelectMany(each => each.Config.AvailableSkins.Concat(each.Config.DefaultSkins))
+            .ToHashSet();
+        foreach (var (path, config) in configs)
+        foreach (var skin in config.AvailableSkins.Where(skin => !carded.Contains(skin)))
+            Report(
+                path,
+                PathOf(skin),
+                $"The skin '{PathOf(skin)}' is never sold, since no section of Shop/Section has a card for it in its subsectionSkins"
+            );
+
+        foreach (var (path, section) in sections)
+        foreach (var skin in section.CardSkins.Where(skin => !sold.Contains(skin)))
+            Report(
+                path,
+                PathOf(skin),
+                $"The card of '{PathOf(skin)}' is left out of the shop, since no family lists the skin in its availableSkins"
+            );
+
+        string PathOf(RewardSO skin) => paths.GetValueOrDefault(skin) ?? skin.Name;
+
+        // Where the file writes it; a template whose base writes it is its base's to meet.
+        void Report(string path, string word, string mistake)
+        {
+            // A library's resources share its file.
+            var file = path + ContentFile.YamlExtension;
+            var text = folder.ReadText(file);
+            if (text is null && path.LastIndexOf('/') is > 0 and var end)
+                text = folder.ReadText(file = path[..end] + ContentFile.YamlExtension);
+            if (LineOf(text, word) is { } line && reported.Add((file, word)))
+                Log.Error($"{file}:{line}: {mistake}");
+        }
     }
 
     /// <summary>A key is reported once, where it is written; one that only a base writes is its users' to meet.</summary>

@@ -139,6 +139,9 @@ public sealed class Resources(ContentFolder folder)
 
     internal void ValidateLater(ContentNode source, Action validate) => _unvalidated.Add((source, validate));
 
+    /// <summary>Where the component or asset that is being validated was written; none outside validation.</summary>
+    public SourcePlace? Validating { get; private set; }
+
     /// <summary>Runs <paramref name="load"/> and then validates all that it loaded.</summary>
     internal T Settled<T>(Func<T> load)
     {
@@ -146,8 +149,13 @@ public sealed class Resources(ContentFolder folder)
         var result = load();
         var due = _unvalidated[first..];
         _unvalidated.RemoveRange(first, due.Count);
+        var outer = Validating;
         foreach (var (source, validate) in due)
+        {
+            Validating = source.Place;
             Attempt(source, validate);
+        }
+        Validating = outer;
         return result;
     }
 

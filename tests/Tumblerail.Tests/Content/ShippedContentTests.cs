@@ -52,6 +52,49 @@ public class ShippedContentTests
             Assert.Equal(1, game.ExpectError(report));
     }
 
+    [Theory]
+    [InlineData(
+        "Configs/Skins/weapons",
+        "Configs/Skins/weapons.yaml:6: The skin 'Skins/Weapons/Golden' is never sold, since no section of Shop/Section has a card for it"
+    )]
+    [InlineData(
+        "Shop/Section",
+        "Shop/Section.yaml:43: The card of 'Skins/Weapons/Golden' is left out of the shop, since no family lists the skin"
+    )]
+    [InlineData(
+        "Skins/Weapons/Golden",
+        "Skins/Weapons/Golden.yaml:3: A skin cannot ask for -210 MainCurrency: below 0, a price would pay the player"
+    )]
+    public void The_check_reports_a_skin_that_the_shop_would_not_sell_or_would_pay_for(
+        string listedIn,
+        string report
+    )
+    {
+        var golden =
+            "use: Skins/Weapons/Shotgun\nskin: { skinId: Golden }\nskinGetInfos: [[MainCurrency, -210]]";
+        (string, string)[] files = listedIn.StartsWith("Skins/")
+            ?
+            [
+                ("Skins/Weapons/Golden", golden),
+                WithGolden("Configs/Skins/weapons"),
+                WithGolden("Shop/Section"),
+            ]
+            : [("Skins/Weapons/Golden", golden.Replace("-210", "210")), WithGolden(listedIn)];
+        using var game = new TestContent(files);
+
+        ContentCheck.LoadEverything();
+
+        Assert.Equal(1, game.ExpectError(report));
+    }
+
+    /// <summary>The shipped file with Golden after the first weapon.</summary>
+    private static (string, string) WithGolden(string path)
+    {
+        var text = GameHost.Content.ReadText(path + ".yaml")!;
+        var line = text.Split('\n').First(line => line.TrimEnd().EndsWith("- Skins/Weapons/Handgun"));
+        return (path, text.Replace(line, $"{line}\n{line.Replace("Handgun", "Golden")}"));
+    }
+
     [Fact]
     public void The_check_warns_of_a_needed_reference_that_is_left_empty()
     {

@@ -40,6 +40,37 @@ public sealed class CommandLineTests
         Assert.Contains(mention, Assert.Single(_errors.ToString().TrimEnd().Split('\n')));
     }
 
+    [Theory]
+    [InlineData("--seed 1", true)]
+    [InlineData("--seed 1 --no-dialog", false)]
+    [InlineData("--seed many", false)]
+    public void What_stops_the_game_is_also_shown_in_a_box_unless_none_is_asked_for(
+        string arguments,
+        bool isShown
+    )
+    {
+        List<string> shown = [];
+
+        CommandLine.Run(
+            arguments.Split(' '),
+            _ => throw new StartupException("Tumblerail is already running with the save folder /saves."),
+            TextWriter.Null,
+            _errors,
+            shown.Add
+        );
+
+        Assert.Equal(isShown ? [_errors.ToString().TrimEnd()] : [], shown);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("", true)]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    [InlineData("1", false)]
+    public void Test_runs_which_set_CI_get_no_box_that_would_wait_for_a_click(string? ci, bool isWanted) =>
+        Assert.Equal(isWanted, StopBox.IsWanted(ci));
+
     private int Run(string arguments, Action<LaunchOptions> play) =>
         CommandLine.Run(arguments.Split(' '), play, TextWriter.Null, _errors);
 }

@@ -31,8 +31,14 @@ public abstract class CurrencyHandler<THandler> : ResourceHandler<THandler, floa
 
     public bool IsEnoughCurrency(float needAmount) => needAmount <= Balance;
 
+    /// <summary>Refuses a price below 0, which would pay the player.</summary>
     public bool TrySpend(float amount)
     {
+        if (!(amount >= 0))
+        {
+            Log.Error($"{GetType().Name} refuses to spend {amount}");
+            return false;
+        }
         if (!IsEnoughCurrency(amount))
             return false;
 

@@ -36,6 +36,12 @@ public interface ISkinReward
     SkinInfo? SkinInfo { get; }
     SkinState CurrentSkinState { get; }
 
+    /// <summary>
+    /// Whether its family can hand it over: a skin that the family does not list, or that it passed over for
+    /// want of what it shows, would take a price and leave the hand as it was.
+    /// </summary>
+    bool CanBeWorn { get; }
+
     /// <summary>The progress of one kind made so far.</summary>
     SkinProgressInfo GetSkinProgressInfo(SkinGetType type);
 

@@ -55,6 +55,9 @@ public abstract class SkinRewardSO<THandler> : CustomizableRewardSO<THandler, Sk
         : IsUsed ? SkinState.Used
         : SkinState.Unlocked;
 
+    public bool CanBeWorn =>
+        Handler.AvailableSkins.Contains(this) || Handler.Config.DefaultSkins.Contains(this);
+
     protected override SkinValue DataForAdd => _skin;
 
     /// <summary>A skin that gives no id goes by its file's name.</summary>

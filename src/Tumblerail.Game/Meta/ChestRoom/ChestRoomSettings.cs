@@ -43,6 +43,8 @@ public sealed class ChestRoomSettings : ConfigurationAsset
     }
 
     public RewardSO? GetBestReward() =>
-        FirstPriorityBestRewards.FindAll(reward => reward.CanCollect).GetRandomElement()
-        ?? InfinityCollectionBestRewards.GetRandomElement();
+        FirstPriorityBestRewards.FindAll(reward => reward.CanCollect && CanBeGiven(reward)).GetRandomElement()
+        ?? InfinityCollectionBestRewards.FindAll(CanBeGiven).GetRandomElement();
+
+    private static bool CanBeGiven(RewardSO reward) => reward is not ISkinReward { CanBeWorn: false };
 }

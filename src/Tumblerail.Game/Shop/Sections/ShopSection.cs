@@ -1,3 +1,4 @@
+using Quendral.ResourcesFramework;
 using Tumblerail.Game.Economy;
 
 namespace Tumblerail.Game.Shop;
@@ -60,6 +61,9 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         LockedButtonsCount > 0 && _unlockRandomButtons.Exists(button => button.CanNotify)
         || CreatedButtons.Exists(card => card.CanNotify);
 
+    public override IEnumerable<RewardSO> CardSkins =>
+        _shopSubsections.SelectMany(subsection => subsection.SubsectionSkins);
+
     protected List<ShopButtonBase<THandler, TInfo>> CreatedButtons { get; } = [];
 
     public virtual void Create()
@@ -86,7 +90,7 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
         }
         _selectSectionButton?.OnSectionButtonClicked += SelectSection;
         if (
-            _defaultDeepLinkSkin is { IsResourceCollected: true, Reward: TReward linked }
+            _defaultDeepLinkSkin is { IsResourceCollected: true, Reward: TReward { CanBeWorn: true } linked }
             && CreatedButtons is [var first, ..]
         )
             first.Initialize(linked);
@@ -130,7 +134,7 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
     {
         var subsection = _shopSubsectionTemplate.Instantiate(_subsectionsRoot);
         _subsections.Add(subsection);
-        foreach (var skin in info.SubsectionSkins)
+        foreach (var skin in info.SubsectionSkins.Where(IsForSale))
         {
             var card = _shopButtonTemplate.Instantiate(subsection.ShopElementsRoot);
             card.SceneObject.Name = skin.Id;
@@ -138,6 +142,19 @@ public abstract partial class ShopSection<THandler, TSubsection, TCard, TReward,
             CreatedButtons.Add(card);
         }
         subsection.Initialize(info.SubsectionName, info.Size);
+    }
+
+    /// <summary>A card of a skin that cannot be worn would take its price and give nothing.</summary>
+    private static bool IsForSale(TReward skin)
+    {
+        if (skin.CanBeWorn)
+            return true;
+        // One without what it shows has been reported as passed over already; check reports the rest.
+        if (skin.SkinInfo?.Missing is null)
+            Log.Warning(
+                $"The shop leaves out the skin '{skin.Name}', since the family '{skin.Handler.Prefix}' does not list it in its availableSkins"
+            );
+        return false;
     }
 
     private void OnButtonSelected(ShopButtonBase<THandler, TInfo> selected)

@@ -1,3 +1,5 @@
+using Quendral.ResourcesFramework;
+
 namespace Tumblerail.Game.Shop;
 
 /// <summary>One page of a shop, as its screen sees it.</summary>
@@ -26,6 +28,9 @@ public abstract class ShopSectionBase : Component
     /// <summary>The family's skin in use, as last refreshed.</summary>
     public ISkinReward? UsedReward { get; set; }
     public virtual bool CanNotify => false;
+
+    /// <summary>The skins that its subsections list, in order, whether or not they can be sold.</summary>
+    public virtual IEnumerable<RewardSO> CardSkins => [];
 
     public virtual void SelectSection()
     {

@@ -33,6 +33,34 @@ public class LocalizationTests
         text.AddValues(5, "coins");
 
         Assert.Equal(shown, text.GetComponent<Text>()!.Value);
+        if (shown is "three" or "Unknown")
+            game.ExpectError($"The English texts have no key '{shown}'");
+    }
+
+    [Fact]
+    public void A_key_that_the_English_table_lacks_is_logged_once_where_it_is_written()
+    {
+        using var game = new TestContent(
+            ("Test.tsv", "rate_title\tRate us\n"),
+            (
+                "Manager",
+                "LocalizationManager: { dataContainer: { localizations: { language: English, commonAsset: Test } } }"
+            ),
+            ("Screens/Tip", "Canvas:\n/Title:\n  Text:\n  LocalizedText: [rate_titel, Upper]")
+        );
+        game.Spawn<SceneObject>("Manager");
+
+        var tip = game.Spawn<SceneObject>("Screens/Tip");
+        tip.GetComponentInChildren<LocalizedText>()!.UpdateLocalization();
+        game.Spawn<SceneObject>("Screens/Tip");
+
+        Assert.Equal("rate_titel", tip.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(
+            1,
+            game.ExpectError(
+                "Screens/Tip.yaml:4: The English texts have no key 'rate_titel'; did you mean 'rate_title'?"
+            )
+        );
     }
 
     [Theory]

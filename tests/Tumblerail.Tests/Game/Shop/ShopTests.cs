@@ -1,4 +1,5 @@
 using Quendral.ResourcesFramework.Demo;
+using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Services;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Core;
@@ -333,6 +334,72 @@ public sealed class ShopTests
         Assert.Null(game.Runtime.Failure);
     }
 
+    [Theory]
+    [InlineData("Weapons/Handgn", true, "The skin 'Golden' is passed over")]
+    [InlineData(
+        "Weapons/Handgun",
+        false,
+        "The shop leaves out the skin 'Golden', since the family 'weapons'"
+    )]
+    public void A_card_of_a_skin_that_cannot_be_worn_is_not_offered(
+        string weapon,
+        bool isListed,
+        string mistake
+    )
+    {
+        const string BuyGolden = "Golden/Lift/Select/Body/Info/Buy";
+        var skin =
+            $"use: Skins/Weapons/Handgun\nskin: {{ skinId: Golden }}\nskinGetInfos: [[MainCurrency, 210]]\nskinInfo: {{ weaponInfo: {{ weaponPrefab: {weapon} }} }}";
+        using var game = TestGame.Started(
+            files:
+            [
+                Offers,
+                ("Skins/Weapons/Golden", skin),
+                WithSkinAfterHandgun("Shop/Section", "Golden", isListed: true),
+                WithSkinAfterHandgun("Configs/Skins/weapons", "Golden", isListed),
+            ]
+        );
+        MainMoneyHandler.Instance.AddResource(1000);
+        game.Click("WeaponsShop");
+        game.Run(1);
+
+        if (WidgetFinder.PointOn(BuyGolden) is not null)
+            DoubleClick(game, BuyGolden);
+
+        Assert.Equal((1000, "Handgun"), (Coins, Weapons.UsedSkin));
+        Assert.Null(WidgetFinder.PointOn(BuyGolden));
+        Assert.NotNull(WidgetFinder.PointOn(BuyShotgun));
+        if (isListed)
+        {
+            game.ExpectError("Unknown resource 'Weapons/Handgn'");
+            game.ExpectError(mistake);
+        }
+        else
+            Assert.Contains(
+                game.Logged,
+                entry => entry.Level == LogLevel.Warning && entry.Message.Contains(mistake)
+            );
+    }
+
+    [Fact]
+    public void A_negative_price_is_never_paid_out()
+    {
+        var shotgun = GameHost
+            .Content.ReadText("Skins/Weapons/Shotgun.yaml")!
+            .Replace("[[MainCurrency, 200]]", "[[MainCurrency, -210]]");
+        using var game = TestGame.Started(files: [Offers, ("Skins/Weapons/Shotgun", shotgun)]);
+        game.ExpectError("Skins/Weapons/Shotgun.yaml:4: A skin cannot ask for -210 MainCurrency");
+        MainMoneyHandler.Instance.AddResource(50);
+        game.Click("WeaponsShop");
+        game.Run(1);
+
+        Assert.Null(WidgetFinder.PointOn(BuyShotgun));
+        Assert.Equal((50, SkinState.Locked), (Coins, Weapons.SkinForId("Shotgun")!.CurrentSkinState));
+        Assert.False(MainMoneyHandler.Instance.TrySpend(-210));
+        game.ExpectError("MainMoneyHandler refuses to spend -210");
+        Assert.Equal(50, Coins);
+    }
+
     [Fact]
     public void A_first_skin_that_cannot_be_worn_stops_the_game_with_its_name()
     {
@@ -349,6 +416,14 @@ public sealed class ShopTests
             "the skin 'Handgun', which the family 'weapons' starts with, cannot be worn",
             game.Runtime.Failure
         );
+    }
+
+    /// <summary>A shipped file with one more skin after the first weapon, or as it is.</summary>
+    private static (string, string) WithSkinAfterHandgun(string path, string skin, bool isListed)
+    {
+        var text = GameHost.Content.ReadText(path + ".yaml")!;
+        var line = text.Split('\n').First(line => line.TrimEnd().EndsWith("- Skins/Weapons/Handgun"));
+        return (path, isListed ? text.Replace(line, $"{line}\n{line.Replace("Handgun", skin)}") : text);
     }
 
     private static TestGame InShop(string? button, float coins, string? saves = null)

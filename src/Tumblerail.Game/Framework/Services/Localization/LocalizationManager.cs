@@ -8,11 +8,16 @@ public sealed partial class LocalizationManager : Component
 {
     private static readonly RuntimeLocal<LocalizationManager?> First = new();
 
+    /// <summary>Where each key of a text was first written, so that a missing one can be reported there.</summary>
+    private static readonly RuntimeLocal<Dictionary<string, SourcePlace>> WrittenAt = new(() => []);
+
     [Authored]
     private LocalizationDataContainer dataContainer = new();
 
     private SystemLanguage _currentLanguage;
     private Dictionary<string, string> _commonLocalization = [];
+    private HashSet<string> _englishKeys = [];
+    private readonly HashSet<string> _reportedKeys = [];
 
     public event Action? LocalizationUpdated;
 
@@ -53,8 +58,26 @@ public sealed partial class LocalizationManager : Component
                 ?? ""
         ).Keys;
 
+    public static void NoteWritten(string key, SourcePlace place) => WrittenAt.Value.TryAdd(key, place);
+
+    /// <summary>
+    /// Logs, once a key, a text whose key the English table lacks, where it was written. Without an English table
+    /// there is nothing to hold the keys against.
+    /// </summary>
+    public void ReportUnknown(string key, Component text)
+    {
+        if (key == "" || _englishKeys.Count == 0 || _englishKeys.Contains(key) || !_reportedKeys.Add(key))
+            return;
+
+        var where = WrittenAt.Value.TryGetValue(key, out var place)
+            ? $"{place}: "
+            : $"{text.SceneObject.Path}: ";
+        Log.Error($"{where}The English texts have no key '{key}'{Spelling.Suggest(key, _englishKeys)}");
+    }
+
     public void FillLocalization()
     {
+        _englishKeys = EnglishKeys().ToHashSet();
         _commonLocalization = GetLocalizationDictionary(GetLocalizationData()?.CommonAsset?.Text ?? "");
         LocalizationUpdated?.Invoke();
     }

@@ -17,7 +17,12 @@ public sealed class LocalizedText : Component
 
     public string LocalizationKey => localizationKey;
 
-    public override void Validate() => text ??= GetComponentInChildren<Text>(includeInactive: true)!;
+    public override void Validate()
+    {
+        text ??= GetComponentInChildren<Text>(includeInactive: true)!;
+        if (Resources.Current.Validating is { } place)
+            LocalizationManager.NoteWritten(localizationKey, place);
+    }
 
     /// <summary>Gives the values for the text's {0}, {1} and so on.</summary>
     public void AddValues(params object?[] values)
@@ -29,6 +34,7 @@ public sealed class LocalizedText : Component
     public void UpdateLocalization()
     {
         text.Value = LocalizationManager.I?.GetString(localizationKey, caseType) ?? localizationKey;
+        LocalizationManager.I?.ReportUnknown(localizationKey, this);
         if (_values is null)
             return;
 

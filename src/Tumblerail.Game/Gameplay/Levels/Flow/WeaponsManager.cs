@@ -51,7 +51,7 @@ public sealed class WeaponsManager : SingletonSceneObject<WeaponsManager>
 
     private static List<WeaponSkinReward> Draw(List<WeaponSkinReward> pool, int count)
     {
-        List<WeaponSkinReward> shuffled = [.. pool];
+        List<WeaponSkinReward> shuffled = [.. pool.Where(skin => skin.CanBeWorn)];
         shuffled.Shuffle();
         return [.. shuffled.Take(count)];
     }

@@ -66,10 +66,11 @@ public sealed class WeaponChoiceTests
     }
 
     [Theory]
-    [InlineData("[]", null)]
-    [InlineData("[{ type: WeaponSkinReward }]", "has no weapon card")]
-    [InlineData("[{ type: WeaponSkinReward, uiElement: Ui/Cards/Currency }]", "has no weapon card")]
-    public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(string pool, string? error)
+    // Skins that no family lists cannot be handed over, so they are not offered at all.
+    [InlineData("[]")]
+    [InlineData("[{ type: WeaponSkinReward }]")]
+    [InlineData("[{ type: WeaponSkinReward, uiElement: Ui/Cards/Currency }]")]
+    public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(string pool)
     {
         using var game = new SmallCampaign(
             "Mystery",
@@ -85,7 +86,5 @@ public sealed class WeaponChoiceTests
         Assert.Equal(CommonLevelState.Started, Level.CurrentState);
         Assert.Same(Skin("Starter").SkinInfo, InHand);
         Assert.Empty(SceneDirector.Current.FindAll<RewardUIElementBase>());
-        if (error is not null)
-            game.ExpectError(error);
     }
 }
