@@ -77,9 +77,7 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
             button.Initialize(SwitchSettingsAvailability, () => IsOpen);
     }
 
-    // Placed at once: rolling the closed panel up again would hold its full-screen close catcher over the menu
-    // for as long as that takes, and the player's first tap on the new level would open the panel instead.
-    public void Show() => SwitchOpening(isAnimated: false);
+    public void Show() => SwitchOpening(isAnimated: true);
 
     public void Hide() => IsOpen = false;
 
@@ -88,7 +86,6 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
     private void SwitchOpening(bool isAnimated)
     {
         _opening?.Stop();
-        Tween.KillAll(this);
         if (isAnimated && IsActiveAndEnabled)
         {
             _opening = StartRoutine(Animate());
@@ -106,10 +103,10 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
         var isOneByOne = _isCreated && _isOpen && !Scalar.AboutEqual(_delayBetweenShowButtons, 0);
         _buttonsRoot.SetActive(true);
         ScaleButtons(1 - Openness);
-        _background.TweenFill(Openness, duration).Eased(_openCurve).Targeting(this);
+        _background.TweenFill(Openness, duration).Eased(_openCurve);
         foreach (var button in _animatedShowButtons)
         {
-            button.Transform.TweenScale(Openness, duration).Eased(_openCurve).Targeting(this);
+            button.Transform.TweenScale(Openness, duration).Eased(_openCurve);
             if (isOneByOne)
                 yield return Wait.Seconds(_delayBetweenShowButtons);
         }
