@@ -24,8 +24,8 @@ internal sealed class StartupTimes
         }
 
         var isPlayable =
-            LevelBase.Current is { CurrentState: CommonLevelState.Initialized, IsWaitingForWeapon: false }
-            && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is not null;
+            LevelBase.Current is { CurrentState: CommonLevelState.Initialized }
+            && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is { IsHiding: false };
         if (isPlayable)
             Note(Playable);
         return isPlayable;

@@ -38,8 +38,8 @@ internal sealed class Menus(Session session, Hand hand)
     ];
 
     private static bool IsReady =>
-        LevelBase.Current is { CurrentState: CommonLevelState.Initialized, IsWaitingForWeapon: false }
-        && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is not null
+        LevelBase.Current is { CurrentState: CommonLevelState.Initialized }
+        && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is { IsHiding: false }
         && WidgetFinder.PointOn("GameDragArea") is not null;
 
     public LevelBase ReachLevel()

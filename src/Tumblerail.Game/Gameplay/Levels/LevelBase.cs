@@ -56,8 +56,6 @@ public sealed class LevelBase : CommonLevel, IEventHandler
     public float DefaultFOV { get; private set; }
     public bool ShouldShowChooseWeaponPopup { get; private set; }
 
-    /// <summary>While it is true, presses do not start the level.</summary>
-    public bool IsWaitingForWeapon { get; set; }
     public LevelStatus LevelStatus { get; set; } = LevelStatus.Enemy;
 
     public override void Validate()
@@ -141,7 +139,7 @@ public sealed class LevelBase : CommonLevel, IEventHandler
 
     public void OnEvent(string eventKey, object[] parameters)
     {
-        if (eventKey == EventKeys.GameDraggingStart && !IsWaitingForWeapon)
+        if (eventKey == EventKeys.GameDraggingStart)
             CommonLevelsManager.Instance.StartLevel();
     }
 

@@ -60,11 +60,11 @@ public class MarketingBuilder : Component
     private void ChooseLevel(string name)
     {
         OnDebugLevelSelected?.Invoke();
+        // Only the regular locations are searched: a tutorial level's name finds nothing, and the levels
+        // manager then makes the level of the saved progress.
         var level = Locations.LevelInfoByName(name, out var location);
-        location ??= Locations.TutorialLocationInfos.FirstOrDefault(each => each.LevelInfos.Exists(IsChosen));
-        level ??= location?.LevelInfos.Find(IsChosen);
         // Read before the level in play is taken down, which would otherwise leave an empty world behind.
-        if (level?.Load() is null)
+        if (level is not null && level.Load() is null)
         {
             Log.Error(
                 $"The level '{name}' is passed over, since it cannot be read; the level in play goes on"
@@ -73,7 +73,5 @@ public class MarketingBuilder : Component
         }
         CreateDebugLevel(new CommonCreateLevelInfo { LocationInfo = location, LevelInfo = level }).Forget();
         OnDebugLevelCreated?.Invoke();
-
-        bool IsChosen(CommonLevelInfo each) => each.Name == name;
     }
 }

@@ -62,14 +62,13 @@ public partial class InAppManager
 
     protected virtual void ApplyPurchase(InAppInfo info)
     {
-        // Collected first: if that fails, the product is not yet marked as granted and a restore brings it back.
-        info.Collect();
         if (info.ProductType == ProductType.NonConsumable)
             SaveStore.Default.Save<List<string>>(
                 PurchasedProductsKey,
                 [.. PurchasedProducts, info.PurchaseId]
             );
         Log.Info($"{DebugTag}{info.PurchaseId} ProcessPurchase success");
+        info.Collect();
     }
 
     private static AnalyticsPurchaseInfo Describe(InAppInfo info, StoreProduct product) =>

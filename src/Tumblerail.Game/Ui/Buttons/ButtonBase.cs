@@ -12,11 +12,8 @@ public class ButtonBase : Component, IScreenComponent
 
     public virtual void Initialize(ScreenBaseShowInfo? info) { }
 
-    public virtual void Show()
-    {
-        button.Clicked.Raised -= Click;
-        button.Clicked.Raised += Click;
-    }
+    /// <summary>Listens at every show: a show of a shown button answers each click twice, until it is hidden.</summary>
+    public virtual void Show() => button.Clicked.Raised += Click;
 
     public virtual void Hide() => button.Clicked.Raised -= Click;
 

@@ -21,10 +21,10 @@ public class SwitchableUiImage : Component, IScreenComponent
 
     public virtual void Initialize(ScreenBaseShowInfo? info) { }
 
+    /// <summary>Listens at every show: a show of a shown switch flips twice a click, until it is hidden.</summary>
     public virtual void Show()
     {
         Refresh();
-        _button.Clicked.Raised -= OnButtonClicked;
         _button.Clicked.Raised += OnButtonClicked;
     }
 

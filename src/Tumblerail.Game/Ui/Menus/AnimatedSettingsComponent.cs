@@ -38,7 +38,7 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
     private Curve _openCurve = Curve.Linear;
 
     private bool _isOpen;
-    private Routine? _opening;
+    private Routine? _pendingClose;
 
     /// <summary>The first closing, as the screen is made, takes no time.</summary>
     private bool _isCreated;
@@ -77,9 +77,7 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
             button.Initialize(SwitchSettingsAvailability, () => IsOpen);
     }
 
-    // Placed at once: rolling the closed panel up again would hold its full-screen close catcher over the menu
-    // for as long as that takes, and the player's first tap on the new level would open the panel instead.
-    public void Show() => SwitchOpening(isAnimated: false);
+    public void Show() => SwitchOpening(isAnimated: true);
 
     public void Hide() => IsOpen = false;
 
@@ -87,11 +85,9 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
 
     private void SwitchOpening(bool isAnimated)
     {
-        _opening?.Stop();
-        Tween.KillAll(this);
         if (isAnimated && IsActiveAndEnabled)
         {
-            _opening = StartRoutine(Animate());
+            Animate();
             return;
         }
 
@@ -100,24 +96,32 @@ public sealed class AnimatedSettingsComponent : Component, IScreenComponent
         ScaleButtons(Openness);
     }
 
-    private IEnumerator<Wait> Animate()
+    /// <summary>Cancels only a pending close: rows still unrolling from an earlier opening go on.</summary>
+    private void Animate()
     {
+        _pendingClose?.Stop();
+        _pendingClose = null;
         var duration = _isCreated ? _scalingDuration : 0;
         var isOneByOne = _isCreated && _isOpen && !Scalar.AboutEqual(_delayBetweenShowButtons, 0);
         _buttonsRoot.SetActive(true);
         ScaleButtons(1 - Openness);
-        _background.TweenFill(Openness, duration).Eased(_openCurve).Targeting(this);
+        _background.TweenFill(Openness, duration).Eased(_openCurve);
+        if (!_isOpen)
+            _pendingClose = DelayManager.Instance.ExecuteInTime(
+                duration,
+                () => _buttonsRoot.SetActive(false)
+            );
+        StartRoutine(ScaleRows(Openness, duration, isOneByOne));
+    }
+
+    private IEnumerator<Wait> ScaleRows(float scale, float duration, bool isOneByOne)
+    {
         foreach (var button in _animatedShowButtons)
         {
-            button.Transform.TweenScale(Openness, duration).Eased(_openCurve).Targeting(this);
+            button.Transform.TweenScale(scale, duration).Eased(_openCurve);
             if (isOneByOne)
                 yield return Wait.Seconds(_delayBetweenShowButtons);
         }
-        if (_isOpen)
-            yield break;
-
-        yield return Wait.Seconds(duration);
-        _buttonsRoot.SetActive(false);
     }
 
     private void ScaleButtons(float scale)

@@ -30,7 +30,6 @@ public class CommonUniversalScreen : ScreenBase
     private KeysRow? keysRow;
 
     private readonly Dictionary<TextUniversal, float> _currentCurrenciesCount = [];
-    private bool _isSubscribed;
 
     public override void Create()
     {
@@ -41,13 +40,10 @@ public class CommonUniversalScreen : ScreenBase
     public override void Show()
     {
         base.Show();
-        if (!_isSubscribed)
-        {
-            _isSubscribed = true;
-            GameStateManager.Instance.OnGameStateChanged += GameStateChanged;
-            MainMoneyHandler.Instance.UpdateBalance += MainOnUpdateBalance;
-            KeysCurrencyHandler.Instance.UpdateBalance += KeysOnUpdateBalance;
-        }
+        // At every show: a show of a shown bar listens twice, and takes two hides to stop.
+        GameStateManager.Instance.OnGameStateChanged += GameStateChanged;
+        MainMoneyHandler.Instance.UpdateBalance += MainOnUpdateBalance;
+        KeysCurrencyHandler.Instance.UpdateBalance += KeysOnUpdateBalance;
         GameStateChanged(GameStateManager.Instance.GameState);
         RefreshMainCurrencyCount(isAnimate: false);
         RefreshKeysCurrencyCount(isAnimate: false);
@@ -56,10 +52,6 @@ public class CommonUniversalScreen : ScreenBase
     public override void Hide(ScreenBaseHideInfo? info)
     {
         base.Hide(info);
-        if (!_isSubscribed)
-            return;
-
-        _isSubscribed = false;
         MainMoneyHandler.Instance.UpdateBalance -= MainOnUpdateBalance;
         KeysCurrencyHandler.Instance.UpdateBalance -= KeysOnUpdateBalance;
         GameStateManager.Instance.OnGameStateChanged -= GameStateChanged;

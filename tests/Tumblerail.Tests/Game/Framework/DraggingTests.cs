@@ -63,15 +63,15 @@ public sealed class DraggingTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Only_a_press_on_the_game_itself_drags_and_losing_focus_ends_it()
+    public void Only_a_press_on_the_game_itself_drags_in_any_state_and_losing_focus_ends_it()
     {
         _game.Click("Button");
         _game.Step();
         EventsManager.Instance.Send(EventKeys.GameDraggingStart);
-        GameStateManager.Instance.GameState = GameState.Shop;
-        _game.Drag(new Vector2(100, 100));
         Assert.Empty(_events);
 
+        GameStateManager.Instance.GameState = GameState.Shop;
+        _game.Drag(new Vector2(100, 100));
         GameStateManager.Instance.GameState = GameState.Game;
         _game.Drag(new(200, 200), new(900, 1800));
         Fingers.Press(Pointers.Mouse, new(400, 400));
@@ -80,7 +80,7 @@ public sealed class DraggingTests : IDisposable
         _game.Runtime.SetPaused(false);
         _game.Step();
 
-        Assert.Equal(["down 200", "up", "down 400", "up"], _events);
+        Assert.Equal(["down 100", "up", "down 200", "up", "down 400", "up"], _events);
     }
 
     [Fact]
@@ -156,17 +156,28 @@ public sealed class DraggingTests : IDisposable
 /// <summary>The drag area lies beneath every screen, also those that leave the level in sight.</summary>
 public sealed class DragAreaTests
 {
-    [Fact]
-    public void A_press_on_the_shop_over_the_level_neither_starts_the_level_nor_leaves_the_shop()
+    [Theory]
+    [InlineData("HandsShop", GameState.Shop, false)]
+    [InlineData("WeaponsShop", GameState.Guns, false)]
+    [InlineData("HandsShop", GameState.Shop, true)]
+    public void A_press_on_the_open_top_of_a_shop_or_a_second_tap_on_its_button_neither_starts_the_level_nor_leaves_the_shop(
+        string shop,
+        GameState state,
+        bool isTappedTwice
+    )
     {
         using var game = TestGame.Started();
-        game.Click("HandsShop");
+        game.RunUntil(() => WidgetFinder.PointOn(shop) is not null);
+        var button = WidgetFinder.PointOn(shop)!.Value;
+        game.Click(shop);
+        if (isTappedTwice)
+            game.Drag(button);
         game.Run(1);
 
         game.Drag(new Vector2(560, 1500));
         game.Run(1);
 
-        Assert.Equal(GameState.Shop, GameStateManager.Instance.GameState);
+        Assert.Equal(state, GameStateManager.Instance.GameState);
         Assert.Equal(CommonLevelState.Initialized, CommonLevelsManager.Instance.CurrentLevel!.CurrentState);
     }
 }

@@ -38,8 +38,14 @@ public class TimingTests
         Assert.Equal(1, game.ExpectError("broken"));
     }
 
-    [Fact]
-    public void A_restarted_timer_keeps_its_speed()
+    [Theory]
+    [InlineData(false, 0.4, 0.15)]
+    [InlineData(true, 0.9, 0.2)]
+    public void A_timer_started_again_runs_twice_as_fast_unless_it_was_stopped_first(
+        bool isStoppedFirst,
+        double notYet,
+        double done
+    )
     {
         using var game = new TestRuntime();
         var timer = new UnscaledTimer(1);
@@ -48,11 +54,13 @@ public class TimingTests
 
         timer.Start();
         game.Run(0.5);
+        if (isStoppedFirst)
+            timer.Stop();
         timer.Start();
-        game.Run(0.9);
+        game.Run(notYet);
         Assert.False(isComplete);
 
-        game.Run(0.2);
+        game.Run(done);
         Assert.True(isComplete);
     }
 

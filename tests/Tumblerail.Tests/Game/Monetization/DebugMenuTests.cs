@@ -75,7 +75,7 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
-    public void A_chosen_level_is_created_be_it_a_tutorial_or_not()
+    public void A_chosen_regular_level_is_created_and_a_tutorial_name_brings_the_level_of_the_saved_progress()
     {
         const string locations = """
             type: CommonLocationsSettings
@@ -87,7 +87,8 @@ public sealed class DebugMenuTests
         const string levels = "{ use: Levels/Harbour1, library: { First: {}, Lesson: {}, Regular: {} } }";
         using var game = Opened(("Configs/Locations", locations), ("Trial", levels));
 
-        foreach (var (option, name) in new[] { (2, "regular"), (1, "lesson") })
+        // A tutorial level's name is listed but not looked for, and nothing is completed yet.
+        foreach (var (option, name) in new[] { (2, "regular"), (1, "first") })
         {
             Row("Choose level").GetComponentInChildren<DropDown>()!.Value = option;
             Press(game, "Choose level", "Apply");

@@ -125,6 +125,21 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_bought_product_is_saved_as_owned_before_its_reward_is_granted()
+    {
+        using var game = WithStore();
+        var ownedAtGrant = new List<bool>();
+        AdvertisementManager.Instance.OnAdsDisablingChanged += _ =>
+            ownedAtGrant.Add(Shop.PurchasedProducts.Contains("no_ads"));
+
+        Shop.PurchaseProduct(NoAds, Answer);
+        game.Click("Panel/Buy");
+        game.RunUntil(() => IsAdFree);
+
+        Assert.Equal([true], ownedAtGrant);
+    }
+
+    [Fact]
     public void A_pending_purchase_locks_the_store_and_is_finished_only_by_its_own_product()
     {
         using var game = WithCoinPack();

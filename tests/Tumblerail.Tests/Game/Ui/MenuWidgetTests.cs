@@ -46,7 +46,7 @@ public sealed class MenuWidgetTests
     }
 
     [Fact]
-    public void The_settings_panel_unrolls_row_after_row_rolls_up_at_once_and_a_quick_reopen_keeps_it_up()
+    public void The_settings_panel_rolls_up_as_it_shows_unrolls_row_after_row_rolls_up_at_once_and_a_quick_reopen_keeps_it_up()
     {
         using var game = new TestContent();
         var panel = game.Spawn<AnimatedSettingsComponent>("Ui/Menu/Settings");
@@ -57,6 +57,8 @@ public sealed class MenuWidgetTests
         float[] Scales() => [.. rows.Select(row => row.LocalScale.X)];
         panel.Create();
         panel.Show();
+        Assert.True(sheet.IsActive);
+        game.Run(0.3);
         Assert.False(sheet.IsActive);
 
         panel.SwitchSettingsAvailability();
@@ -81,12 +83,11 @@ public sealed class MenuWidgetTests
     }
 
     [Fact]
-    public void The_first_tap_on_the_next_level_starts_it_and_leaves_the_settings_closed()
+    public void The_first_tap_on_the_next_level_starts_it_while_the_closed_settings_roll_up_and_leaves_them_closed()
     {
         using var game = TestGame.Started();
-        var sheet = SceneDirector
-            .Current.FindAll<AnimatedSettingsComponent>()[0]
-            .Transform.FindDeepChild("Sheet")!;
+        var panel = SceneDirector.Current.FindAll<AnimatedSettingsComponent>()[0];
+        var sheet = panel.Transform.FindDeepChild("Sheet")!.SceneObject;
         game.Click("GameDragArea");
         LevelBase.Current!.FinishLevel(isWin: true);
         game.Click("Next");
@@ -95,12 +96,15 @@ public sealed class MenuWidgetTests
             && ScreensManager.Instance.GetCurrentScreen<GameScreen>() is { IsActive: true }
             && ScreensManager.Instance.GetScreen<UiBlocker>() is not { IsActive: true }
         );
-        game.Run(0.3);
 
+        // The screen's show rolls the closed panel up once more, so its sheet is still out.
+        Assert.True(sheet.IsActive);
         game.Drag(new Vector2(560, 1000));
 
-        Assert.False(sheet.SceneObject.IsActive);
         Assert.Equal(CommonLevelState.Started, LevelBase.Current!.CurrentState);
+        Assert.False(panel.IsOpen);
+        game.Run(0.3);
+        Assert.False(sheet.IsActive);
     }
 
     [Theory]

@@ -87,15 +87,19 @@ public sealed class OverlayTests : IDisposable
         _game.Run(0.2);
         Assert.InRange(int.Parse(counter.Text), 1, 499);
 
-        // Shown twice, it listens once, so one hide is enough for it to stop counting.
+        // Shown twice, it listens twice: one hide leaves it counting, the second stops it.
         TopBar.Hide(null);
         coins.AddResource(100);
         _game.Run(1);
-        Assert.Equal("500", counter.Text);
+        Assert.Equal("600", counter.Text);
+        TopBar.Hide(null);
+        coins.AddResource(100);
+        _game.Run(1);
+        Assert.Equal("600", counter.Text);
         TopBar.Show();
         _game.Run(1);
 
-        Assert.Equal("600", counter.Text);
+        Assert.Equal("700", counter.Text);
     }
 
     [Theory]

@@ -44,22 +44,55 @@ public class SwitchableTests
     }
 
     [Fact]
-    public void A_setting_switch_flips_once_a_click_and_only_while_its_screen_is_shown()
+    public void A_setting_switch_flips_once_a_click_for_each_show_and_only_while_its_screen_is_shown()
     {
         using var game = new TestContent(("Switch", "use: Ui/Kit/SettingSwitch\nCanvas:"));
         var part = game.Spawn<SwitchableUiImage>("Switch");
         var image = part.Transform.Find("Body")!.GetComponent<Image>()!;
-        var isOn = false;
-        part.Initialize(() => isOn = !isOn, () => isOn);
+        var flips = 0;
+        part.Initialize(() => flips++, () => flips % 2 == 1);
 
-        part.Show();
         part.Show();
         Assert.Equal("ToggleOff", image.Sprite!.Name);
         game.Click("Switch");
-        Assert.Equal("ToggleOn", image.Sprite.Name);
+        Assert.Equal(("ToggleOn", 1), (image.Sprite.Name, flips));
 
+        // Shown again without a hide, it listens twice; each hide takes one away.
+        part.Show();
+        game.Click("Switch");
+        Assert.Equal(3, flips);
         part.Hide();
         game.Click("Switch");
-        Assert.True(isOn);
+        Assert.Equal(("ToggleOff", 4), (image.Sprite.Name, flips));
+        part.Hide();
+        game.Click("Switch");
+        Assert.Equal(4, flips);
+    }
+
+    [Fact]
+    public void A_button_answers_a_click_once_for_each_show_until_as_many_hides()
+    {
+        using var game = new TestContent();
+        var button = game.Spawn<CountingButton>();
+        button.SceneObject.AddComponent<Button>();
+        button.Create();
+        void Tap() => button.GetComponent<Button>()!.Clicked.Raise();
+
+        button.Show();
+        button.Show();
+        Tap();
+        button.Hide();
+        Tap();
+        button.Hide();
+        Tap();
+
+        Assert.Equal(3, button.Clicks);
+    }
+
+    private sealed class CountingButton : ButtonBase
+    {
+        public int Clicks { get; private set; }
+
+        public override void Click() => Clicks++;
     }
 }

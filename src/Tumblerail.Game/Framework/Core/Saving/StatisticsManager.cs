@@ -117,9 +117,9 @@ public sealed class StatisticsManager : Singleton<StatisticsManager>
 
     /// <summary>
     /// Older saves hold only the counters: every level before the current one was completed. It needs the
-    /// levels manager, and does nothing until that exists.
+    /// levels manager, and does nothing if that does not exist yet; a later run tries again while the map is empty.
     /// </summary>
-    public void MigrateOldSave()
+    private void MigrateOldSave()
     {
         if (_levelsProgress.Count == 0 && CommonLevelsManager.HasInstance)
             MarkPassedLevels(CommonLevelsManager.Instance.CurrentLocationsSettings);

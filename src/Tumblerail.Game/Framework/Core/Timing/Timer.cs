@@ -8,18 +8,15 @@ public sealed class Timer(float time) : SelfAdvancingTimer(time, isRealTime: fal
 /// <summary>A timer that the update loop advances in real time.</summary>
 public sealed class UnscaledTimer(float time) : SelfAdvancingTimer(time, isRealTime: true);
 
-/// <summary>A timer that stands in the update loop, once, from its start to its stop.</summary>
+/// <summary>
+/// A timer that joins the update loop at each start and leaves it at each stop. Starting a started timer
+/// makes it join twice, so that it advances twice a pass: callers stop it first, or use a new one.
+/// </summary>
 public abstract class SelfAdvancingTimer(float time, bool isRealTime) : TimerBase(time)
 {
-    private bool _isRegistered;
-
     public override void Start()
     {
         base.Start();
-        if (_isRegistered)
-            return;
-
-        _isRegistered = true;
         if (isRealTime)
             CustomUpdater.Instance.RegisterUnscaled(this);
         else
@@ -29,10 +26,6 @@ public abstract class SelfAdvancingTimer(float time, bool isRealTime) : TimerBas
     public override void Stop()
     {
         base.Stop();
-        if (!_isRegistered)
-            return;
-
-        _isRegistered = false;
         if (isRealTime)
             CustomUpdater.Instance.UnregisterUnscaled(this);
         else

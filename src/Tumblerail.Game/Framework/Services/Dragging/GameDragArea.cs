@@ -10,10 +10,6 @@ public sealed class GameDragArea : Component, IPressable
 
     public void OnPress(PointerEvent pointer)
     {
-        // A press that slips past a shop or a result screen must not start or fire anything behind it.
-        if (GameStateManager.Instance.GameState is not (GameState.Menu or GameState.Game))
-            return;
-
         if (_fingers.Add(pointer.PointerId) && _fingers.Count == 1)
             EventsManager.Instance.Send(EventKeys.GameDraggingStart);
     }

@@ -29,9 +29,6 @@ public sealed class CommonStartGameInitializeEntity : GameInitializeEntityBase
         ToastManager.Instance.DummyCall();
         ScreensManager.Instance.DummyCall();
         RateManager.Instance.DummyCall();
-
-        // The loading scene's steps make the statistics before there is a levels manager.
-        StatisticsManager.Instance.MigrateOldSave();
         await base.Load();
     }
 }

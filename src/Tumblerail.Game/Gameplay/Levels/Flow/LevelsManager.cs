@@ -70,13 +70,11 @@ public sealed class LevelsManager : CommonLevelsManager
 
     private static void OfferWeapons(LevelBase level)
     {
-        level.IsWaitingForWeapon = true;
         level.Player.PlayerWeaponController.HideWeapon(info: null, isForce: true);
         WeaponsManager.Instance.ShowStartWeaponsPopup(chosen =>
         {
             if (chosen is not null)
                 StatisticsManager.Instance.LastChosenEpicWeapon = chosen.Id;
-            level.IsWaitingForWeapon = false;
             if ((chosen ?? WeaponSkinResourceHandler.Instance.UsedSkinReward) is { } weapon)
                 Present(level, weapon);
             else

@@ -19,8 +19,8 @@ public sealed class LevelProgressUiComponent : Component, IScreenComponent
 
     public void Show()
     {
+        // The bar keeps its last fill until the level's first progress.
         Follow(LevelBase.Current);
-        SetProgress(_level?.Player.CurrentProgress ?? 0);
         _currentLevelText.Value = string.Format(
             _textFormat,
             StatisticsManager.Instance.CompletedLevelsCount + 1

@@ -158,7 +158,7 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
-    public void A_loss_in_slow_motion_returns_to_the_same_level_with_a_fresh_screen()
+    public void A_loss_in_slow_motion_returns_to_the_same_level_with_a_fresh_screen_and_the_bar_where_it_was()
     {
         using var game = new SmallCampaign();
         var images = ScreenOf<GameScreen>()!.GetComponentsInChildren<Image>(true);
@@ -174,10 +174,16 @@ public sealed class ResultScreenTests
 
         game.Lose();
         Assert.True(flash.Color.A > 0.5f);
+        var reached = bar.FillAmount;
         game.GoOn();
 
         Assert.Equal((0, 0f), (Level.LevelIndex, Coins));
-        Assert.Equal((0f, 0f), (flash.Color.A, bar.FillAmount));
+        // The bar keeps its last fill until the new ride moves it.
+        Assert.Equal((0f, reached), (flash.Color.A, bar.FillAmount));
         Assert.Equal("lose", game.Reported("level_finish")[^1]["result"]);
+        Clock.Current.TimeScale = 1;
+        game.Begin();
+        game.Step(2);
+        Assert.InRange(bar.FillAmount, 0, reached / 2);
     }
 }

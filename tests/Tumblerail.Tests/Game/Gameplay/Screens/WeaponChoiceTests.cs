@@ -44,12 +44,12 @@ public sealed class WeaponChoiceTests
     }
 
     [Fact]
-    public void No_press_starts_the_level_before_the_choice_and_a_video_must_be_watched_to_its_end()
+    public void A_press_before_the_choice_starts_the_level_the_choice_still_arms_the_player_and_a_video_must_be_watched_to_its_end()
     {
         using var game = new SmallCampaign("Mystery");
         Tumblerail.Game.Ui.ScreensManager.Instance.UnBlockUi();
         game.Begin();
-        Assert.Equal(CommonLevelState.Initialized, Level.CurrentState);
+        Assert.Equal(CommonLevelState.Started, Level.CurrentState);
         game.Run(3);
         game.WaitForVideo();
         var button = WidgetFinder.PointOn(Cards[1].GetComponentInChildren<Button>()!.Widget)!.Value;
