@@ -249,11 +249,15 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
         return false;
     }
 
+    /// <summary>Keeps every damaged copy: the first as name.damaged, later ones as name.2.damaged and so on.</summary>
     private void SetAside(string path)
     {
         try
         {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
+            var copy = path + DamagedSuffix;
+            for (var number = 2; File.Exists(copy); number++)
+                copy = $"{path}.{number}{DamagedSuffix}";
+            File.Move(path, copy);
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
