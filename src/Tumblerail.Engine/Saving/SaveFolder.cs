@@ -40,8 +40,10 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
     /// <summary>The file if it is whole, else its previous version, else whatever is readable of both.</summary>
     internal Dictionary<string, JsonElement> Read(string name)
     {
-        lock (_writing)
-            Recover();
+        // Only the first read waits for the writing thread.
+        if (!Volatile.Read(ref _isRecovered))
+            lock (_writing)
+                Recover();
 
         var path = Path.Combine(folder, name);
         if (TryRead(path, out var latest))
@@ -79,7 +81,9 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
     {
         lock (_writing)
         {
-            Recover();
+            // Writing over a record that is not finished could leave its files half replaced.
+            if (!Recover())
+                return;
             Dictionary<string, Dictionary<string, JsonElement>> files;
             lock (_waiting)
                 (files, _unwritten) = (_unwritten, []);
@@ -153,11 +157,11 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
         }
     }
 
-    /// <summary>Finishes what a process killed while writing had begun, or drops it.</summary>
-    private void Recover()
+    /// <summary>Finishes what a process killed while writing had begun, or drops it. Answers whether it could.</summary>
+    private bool Recover()
     {
         if (_isRecovered || !Directory.Exists(folder))
-            return;
+            return true;
 
         try
         {
@@ -179,11 +183,13 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
                 Step($"delete {Path.GetFileName(unfinished)}");
                 File.Delete(unfinished);
             }
-            _isRecovered = true;
+            Volatile.Write(ref _isRecovered, true);
+            return true;
         }
         catch (Exception exception) when (IsDiskTrouble(exception))
         {
             WarnOfWriting(exception);
+            return false;
         }
     }
 

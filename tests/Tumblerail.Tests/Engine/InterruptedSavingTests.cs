@@ -17,6 +17,12 @@ public sealed class InterruptedSavingTests : IDisposable
         [Main] = """{ "weapons_purchased_skins_key": ["pistol"], "completed_levels_count": 3 }""",
     };
 
+    private static readonly Dictionary<string, string> Purchase = new()
+    {
+        [Coins] = """{ "CURRENCY_MAIN": 20 }""",
+        [Main] = """{ "weapons_purchased_skins_key": ["pistol", "axe"], "completed_levels_count": 3 }""",
+    };
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -32,15 +38,7 @@ public sealed class InterruptedSavingTests : IDisposable
                     [Calendar] = """{ "NEXT_TO_RECEIVE_INDEX": 1 }""",
                 }
             },
-            {
-                "a purchase",
-                new()
-                {
-                    [Coins] = """{ "CURRENCY_MAIN": 20 }""",
-                    [Main] =
-                        """{ "weapons_purchased_skins_key": ["pistol", "axe"], "completed_levels_count": 3 }""",
-                }
-            },
+            { "a purchase", Purchase },
             { "a first save", Before },
             {
                 "one file",
@@ -87,8 +85,35 @@ public sealed class InterruptedSavingTests : IDisposable
         Assert.Equal(["after", "before"], outcomes.Order());
     }
 
+    [Fact]
+    public void A_save_the_disk_refuses_at_any_step_is_tried_again_whole()
+    {
+        var after = Normal(Before.Concat(Purchase).GroupBy(file => file.Key).Select(files => files.Last()));
+        var steps = new List<string>();
+        Save(Before, Purchase, steps.Add);
+
+        for (var refused = 0; refused < steps.Count; refused++)
+        {
+            var count = 0;
+            var folder = Save(
+                Before,
+                Purchase,
+                _ =>
+                {
+                    if (count++ == refused)
+                        throw new IOException("The disk is full");
+                }
+            );
+            Assert.True(ReadBack().SequenceEqual(Normal(Before)) || ReadBack().SequenceEqual(after));
+
+            folder.Flush();
+            Assert.Equal(after, ReadBack());
+            Assert.Empty(Directory.GetFiles(_folder.Path, "*" + SaveFolder.UnfinishedSuffix));
+        }
+    }
+
     /// <summary>Writes <paramref name="from"/> whole, then saves <paramref name="changed"/> in one go.</summary>
-    private void Save(
+    private SaveFolder Save(
         IReadOnlyDictionary<string, string> from,
         Dictionary<string, string> changed,
         Action<string> step
@@ -110,6 +135,7 @@ public sealed class InterruptedSavingTests : IDisposable
             folder.Flush();
         }
         catch (Killed) { }
+        return folder;
     }
 
     /// <summary>Answers whether it was killed.</summary>
