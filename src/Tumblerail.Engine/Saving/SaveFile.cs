@@ -64,7 +64,8 @@ public sealed class SaveFile
 
         if (kept.Count < entries.Count && _reported.Add(key))
             Log.Warning(
-                $"The saved '{key}' in {Name} has {entries.Count - kept.Count} of {entries.Count} entries that make no sense; they are left out"
+                $"The saved '{key}' in {Name} has {entries.Count - kept.Count} of {entries.Count} entries"
+                    + " that make no sense; they are left out"
             );
         return kept;
     }
