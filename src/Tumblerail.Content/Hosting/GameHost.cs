@@ -113,21 +113,34 @@ public static class GameHost
         }
     }
 
+    /// <summary>Names the content folder of a program that does not lie in a checkout or beside its content.</summary>
+    public const string ContentVariable = "TUMBLERAIL_CONTENT";
+
+    private static string FindContent() =>
+        FindContent(AppContext.BaseDirectory, Environment.GetEnvironmentVariable(ContentVariable));
+
     // A published build has it beside the program; in a checkout it lies some folders further up.
-    private static string FindContent()
+    internal static string FindContent(string programFolder, string? named)
     {
-        for (
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            folder is not null;
-            folder = folder.Parent
-        )
+        if (!string.IsNullOrEmpty(named))
+            return IsContent(named)
+                ? Path.GetFullPath(named)
+                : throw new DirectoryNotFoundException(
+                    $"{ContentVariable} names '{named}', which is not the game's '{FolderName}' folder."
+                );
+
+        for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)
         {
             var content = Path.Combine(folder.FullName, FolderName);
-            if (File.Exists(Path.Combine(content, GameSetup.ResourcePath + ContentFile.YamlExtension)))
+            if (IsContent(content))
                 return content;
         }
         throw new DirectoryNotFoundException(
-            $"The game's '{FolderName}' folder is missing from {AppContext.BaseDirectory}."
+            $"The game's '{FolderName}' folder is missing from {programFolder} and the folders above it;"
+                + $" set {ContentVariable} to where it is."
         );
     }
+
+    private static bool IsContent(string folder) =>
+        File.Exists(Path.Combine(folder, GameSetup.ResourcePath + ContentFile.YamlExtension));
 }

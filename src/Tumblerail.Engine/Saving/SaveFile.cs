@@ -50,6 +50,26 @@ public sealed class SaveFile
     public int LoadCount(string key, int fallback = 0) =>
         Load(key, fallback, static count => count is >= 0 and <= int.MaxValue / 4);
 
+    /// <summary>
+    /// A list of which every entry that can be read is kept: one broken entry does not cost the others. A value
+    /// that is no list gives an empty one; either is logged once.
+    /// </summary>
+    public List<T> LoadEach<T>(string key)
+    {
+        var entries = Load<List<JsonElement>>(key, []);
+        var kept = new List<T>(entries.Count);
+        foreach (var entry in entries)
+            if (SaveFormat.TryDecode<T>(entry, out var value))
+                kept.Add(value);
+
+        if (kept.Count < entries.Count && _reported.Add(key))
+            Log.Warning(
+                $"The saved '{key}' in {Name} has {entries.Count - kept.Count} of {entries.Count} entries"
+                    + " that make no sense; they are left out"
+            );
+        return kept;
+    }
+
     /// <summary>Tells a missing key from a value of another type, and logs neither.</summary>
     public SaveLookup TryLoad<T>(string key, [MaybeNull] out T value)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tumblerail.Engine.Saving;
 
 /// <summary>
@@ -36,9 +38,13 @@ public sealed class SaveStore(SaveFolder? folder) : IDisposable
         if (folder is null)
             return;
 
+        // A change that touches several files, such as a purchase, reaches the disk in all of them or in none.
+        var changed = new List<KeyValuePair<string, Dictionary<string, JsonElement>>>();
         foreach (var file in _files.Values)
             if (file.TakeChanges() is { } contents)
-                folder.WriteLater(file.Name, contents);
+                changed.Add(new(file.Name, contents));
+        if (changed.Count > 0)
+            folder.WriteLater(changed);
     }
 
     private SaveFile Open(string name)

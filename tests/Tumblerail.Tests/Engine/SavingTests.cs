@@ -77,6 +77,28 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void Every_damaged_copy_is_kept()
+    {
+        foreach (var coins in new[] { 1, 2 })
+            using (Start())
+                Saved.Save("coins", coins);
+        string[] damages = ["first", "{ \"second\"", "[3]"];
+        foreach (var damage in damages)
+        {
+            File.WriteAllText(SavePath, damage);
+            using (Start())
+                Assert.Equal(1, Saved.Load("coins", 0));
+        }
+
+        Assert.Equal(
+            damages,
+            ((string[])["", ".2", ".3"]).Select(number =>
+                File.ReadAllText(SavePath + number + SaveFolder.DamagedSuffix)
+            )
+        );
+    }
+
+    [Fact]
     public void Without_a_previous_version_the_readable_part_is_kept()
     {
         File.WriteAllText(SavePath, """{ "coins": 40, "skins": ["fur"], "level": 1""");

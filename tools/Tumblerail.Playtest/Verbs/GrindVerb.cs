@@ -4,14 +4,16 @@ using Quendral.ResourcesFramework.Demo;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Game.Meta;
 using Tumblerail.Playtest.Playing;
 
 namespace Tumblerail.Playtest.Verbs;
 
 /// <summary>
-/// Plays on one save folder until it is stopped: wins levels and spends the coins in the weapon shop. It prints
-/// the progress held in memory at every change and a few times a second, so that whoever kills the process can
-/// tell what the disk should still hold.
+/// Plays on one save folder until it is stopped: wins levels, spends the coins in the weapon shop and takes the
+/// calendar's reward, a day passing after each level. It prints the progress held in memory at every change and
+/// a few times a second, so that whoever kills the process can tell what the disk should still hold, and what it
+/// is about to do before each claim and purchase, so that a kill can be aimed at it.
 /// </summary>
 internal static class GrindVerb
 {
@@ -26,21 +28,30 @@ internal static class GrindVerb
             DefaultValueFactory = _ => 1,
         };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var command = new Command("grind", "Win levels and shop on one save until stopped.")
+        var day = new Option<int>("--day")
+        {
+            Description =
+                "Days after the first that the game's clock starts on; one more passes after each level.",
+        };
+        var command = new Command(
+            "grind",
+            "Win levels, shop and take daily rewards on one save until stopped."
+        )
         {
             saveFolder,
             speed,
             seed,
+            day,
         };
         command.SetAction(given =>
-            Run(given.GetValue(saveFolder)!, given.GetValue(speed), given.GetValue(seed))
+            Run(given.GetValue(saveFolder)!, given.GetValue(speed), given.GetValue(seed), given.GetValue(day))
         );
         return command;
     }
 
-    private static int Run(string saveFolder, double speed, int seed)
+    private static int Run(string saveFolder, double speed, int seed, int day)
     {
-        using var session = new Session(seed, saveFolder: saveFolder);
+        using var session = new Session(seed, saveFolder: saveFolder, day: day);
         var hand = new Hand(session, seed);
         var menus = new Menus(session, hand);
         var (start, printed, last) = (Stopwatch.GetTimestamp(), double.MinValue, "");
@@ -66,6 +77,8 @@ internal static class GrindVerb
                 new Fighter(session, hand, level, isIdle: false).Play();
                 menus.ReachLevel();
                 Shop(session, hand);
+                session.SkipAhead(TimeSpan.FromDays(1));
+                TakeDailyReward(session, hand);
             }
         }
         catch (StuckException stuck)
@@ -75,7 +88,7 @@ internal static class GrindVerb
         return 1;
     }
 
-    /// <summary>Coins, levels won and weapons owned, as the save should hold them.</summary>
+    /// <summary>Coins, levels won, weapons owned and the calendar's next day, as the save should hold them.</summary>
     private static string Progress()
     {
         if (!MainMoneyHandler.HasInstance)
@@ -83,16 +96,34 @@ internal static class GrindVerb
         var owned = 0;
         foreach (var skin in Wardrobe.Arms)
             owned += skin.CurrentSkinState == SkinState.Locked ? 0 : 1;
-        return $"{MainMoneyHandler.Instance.Balance} {StatisticsManager.Instance.CompletedLevelsCount} {owned}";
+        // The calendar is otherwise only read when the player opens it.
+        var day = DailyRewardManager.Instance.NextToReceiveIndex;
+        return $"{MainMoneyHandler.Instance.Balance} {StatisticsManager.Instance.CompletedLevelsCount} {owned} {day}";
     }
 
-    private static void Shop(Session session, Hand hand)
+    private static void Shop(Session session, Hand hand) =>
+        Press(session, hand, "WeaponsShop", "UnlockRandom", "UnlockRandom", "Close");
+
+    private static void TakeDailyReward(Session session, Hand hand) =>
+        Press(session, hand, "DailyReward", "Claim");
+
+    /// <summary>Each button that is there, in turn; it announces claims and purchases before it presses them.</summary>
+    private static void Press(Session session, Hand hand, params string[] names)
     {
-        foreach (var name in (string[])["WeaponsShop", "UnlockRandom", "UnlockRandom", "Close"])
+        foreach (var name in names)
         {
             session.Wait(Hand.ReactionSeconds);
-            if (Engine.Widgets.WidgetFinder.PointOn(name) is { } point)
-                hand.Click(point);
+            if (Engine.Widgets.WidgetFinder.PointOn(name) is not { } point)
+                continue;
+            if (name is "UnlockRandom" or "Claim")
+                JsonLines.Print(
+                    new
+                    {
+                        Seconds = Math.Round(session.Seconds, 3),
+                        About = name == "Claim" ? "claim" : "purchase",
+                    }
+                );
+            hand.Click(point);
         }
     }
 }

@@ -11,6 +11,13 @@ public abstract class CurrencyHandler<THandler> : ResourceHandler<THandler, floa
     /// <summary>Begins with a Cyrillic letter; players' saves depend on it.</summary>
     public const string SaveFilePath = "\u0421urrenciesData.es3";
 
+    /// <summary>
+    /// The most a saved balance can sensibly hold: 2^24, the last whole number up to which a float still counts
+    /// every coin. Nothing in the economy pays more than a few hundred at a time, so it stands for tens of
+    /// thousands of won levels; a saved balance above it, below zero or not a number at all is damage.
+    /// </summary>
+    public const float MostSavedBalance = 16_777_216;
+
     private bool _canRefreshBalance = true;
 
     public event Action<CurrencyUpdateData>? UpdateBalance;
@@ -77,7 +84,13 @@ public abstract class CurrencyHandler<THandler> : ResourceHandler<THandler, floa
     public override void SaveData() => SaveStore.File(SaveFilePath).Save(SaveKey, Balance);
 
     public override void LoadData() =>
-        Balance = SaveStore.File(SaveFilePath).Load(SaveKey, CurrencyData?.DefaultValue ?? 0f);
+        Balance = SaveStore
+            .File(SaveFilePath)
+            .Load(
+                SaveKey,
+                CurrencyData?.DefaultValue ?? 0f,
+                static balance => balance is >= 0 and <= MostSavedBalance
+            );
 
     private void ChangeBalance(float additionalValue)
     {

@@ -59,7 +59,7 @@ public abstract partial class SkinsResourcesHandler<THandler>
     public override void LoadData()
     {
         _progressSkins = Load(ProgressSkinsKey, new Dictionary<string, List<SkinProgressInfo>>());
-        _purchasedSkins = Load(PurchasedSkinsKey, new List<string>());
+        _purchasedSkins = SaveStore.Default.LoadEach<string>($"{Prefix}_{PurchasedSkinsKey}");
         UsedSkin = Load(UsedSkinKey, "");
         LastProgressRewardId = Load(LastProgressSkinKey, "");
     }

@@ -8,6 +8,9 @@ public class DailyRewardManager : Singleton<DailyRewardManager>
 
     public bool HasRewardsLeft => _playerData.NextToReceiveIndex < _gameData.Rewards.Count;
 
+    /// <summary>The day of the calendar whose reward comes next, from 0.</summary>
+    public int NextToReceiveIndex => _playerData.NextToReceiveIndex;
+
     public override void Initialize()
     {
         base.Initialize();

@@ -22,7 +22,7 @@ public partial class InAppManager
 
     /// <summary>The ids of the lasting products that have been granted.</summary>
     public IReadOnlyList<string> PurchasedProducts =>
-        SaveStore.Default.Load<List<string>>(PurchasedProductsKey, []);
+        SaveStore.Default.LoadEach<string>(PurchasedProductsKey);
 
     /// <summary>Answers once: true with the entry, or false with none.</summary>
     public void PurchaseProduct(InAppInfo info, Action<bool, InAppInfo?>? callback)

@@ -34,17 +34,28 @@ public class CurrencyTests
     }
 
     [Theory]
-    [InlineData(250, 250)]
-    [InlineData("lots", 100)]
+    [InlineData("250", 250)]
+    [InlineData("16777216", 16_777_216)]
+    [InlineData("\"lots\"", 100)]
+    [InlineData("-500", 100)]
+    [InlineData("-0.5", 100)]
+    [InlineData("1e30", 100)]
+    [InlineData("16777218", 100)]
+    [InlineData("1e999", 100)]
     public void A_whole_number_in_the_save_is_a_balance_and_nonsense_is_the_default(
-        object stored,
+        string stored,
         float balance
     )
     {
-        using var game = Start();
-        SaveStore.File(MainMoneyHandler.SaveFilePath).Save("CURRENCY_MAIN", stored);
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[MainMoneyHandler.SaveFilePath], $$"""{ "CURRENCY_MAIN": {{stored}} }""");
+        using var game = Start(folder.Path);
 
         Assert.Equal(balance, Coins.Balance);
+        Assert.Equal(
+            balance == 100 ? 1 : 0,
+            game.Logged.Count(entry => entry.Message.Contains("'CURRENCY_MAIN'"))
+        );
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quendral.ResourcesFramework;
+using Tumblerail.Engine.Saving;
 using Tumblerail.Engine.Services;
 using Tumblerail.Game.Economy.Skins;
 
@@ -81,6 +82,23 @@ public class SkinTests
         using var restarted = Start(folder.Path);
         Assert.Equal("Red", Hands.UsedSkin);
         Assert.Equal("Blue", Assert.Single(Hands.NotPurchasedSkins).Id);
+    }
+
+    [Fact]
+    public void A_broken_entry_in_the_saved_skins_costs_only_itself()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(
+            folder[SaveStore.DefaultFileName],
+            """{ "hands_purchased_skins_key": ["Bare", "Red", null, 5, {}, "Blue"] }"""
+        );
+
+        using var game = Start(folder.Path);
+        Assert.Equal(
+            [SkinState.Used, SkinState.Unlocked, SkinState.Unlocked, SkinState.Locked],
+            new[] { "Bare", "Red", "Blue", "First" }.Select(id => Skin(id).CurrentSkinState)
+        );
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("3 of 6 entries"));
     }
 
     [Fact]
