@@ -9,7 +9,7 @@ public sealed class DailyRewardTests
     private static readonly DateTime NewYearsEve = new(2030, 12, 31, 23, 50, 0);
 
     [Fact]
-    public void The_menu_pays_once_a_day_across_restarts_midnight_new_year_and_a_clock_set_back()
+    public void The_menu_pays_once_a_calendar_date_across_restarts_midnight_a_year_and_a_clock_set_back()
     {
         using var folder = new TempFolder();
         (DateTime Now, float Coins)[] starts =
@@ -17,15 +17,21 @@ public sealed class DailyRewardTests
             (NewYearsEve, 25),
             (NewYearsEve.AddMinutes(5), 25),
             (NewYearsEve.AddMinutes(15), 75),
-            (NewYearsEve.AddDays(-3), 75),
             (NewYearsEve.AddHours(20), 75),
+            // The same day and month a year on is another date.
             (NewYearsEve.AddMinutes(15).AddYears(1), 150),
-            (NewYearsEve.AddYears(2), 150),
+            // So is a day that the clock was set back to, once.
+            (NewYearsEve.AddDays(-3), 175),
+            (NewYearsEve.AddDays(-3).AddMinutes(5), 175),
         ];
 
         foreach (var (now, coins) in starts)
         {
-            using var game = InMenu(now, folder.Path, Calendar(3, "Coins25", "Coins50", "Coins75"));
+            using var game = InMenu(
+                now,
+                folder.Path,
+                Calendar(3, "Coins25", "Coins50", "Coins75", "Coins25", "Coins50", "Coins75")
+            );
             game.Click("DailyReward");
             if (CanPress("Claim"))
                 game.Click("Claim");
