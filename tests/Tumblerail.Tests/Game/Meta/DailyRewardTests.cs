@@ -32,20 +32,21 @@ public sealed class DailyRewardTests
                 folder.Path,
                 Calendar(3, "Coins25", "Coins50", "Coins75", "Coins25", "Coins50", "Coins75")
             );
-            game.Click("DailyReward");
-            if (CanPress("Claim"))
+            // The menu has a calendar button only while there is a reward to take.
+            if (CanPress("DailyReward"))
+            {
+                game.Click("DailyReward");
                 game.Click("Claim");
-            game.Run(0.5);
-            game.Click("DailyReward");
+            }
             game.Run(0.5);
 
             Assert.Equal((now, coins), (now, Coins));
-            Assert.False(CanPress("Claim"));
+            Assert.False(CanPress("DailyReward") || CanPress("Claim"));
         }
     }
 
     [Fact]
-    public void It_opens_only_from_its_menu_button_and_only_while_today_is_not_claimed()
+    public void It_opens_only_from_its_menu_button_which_is_there_only_while_today_is_not_claimed()
     {
         using var game = new TestGame { Now = NewYearsEve }.Launch();
         game.Run(1);
@@ -58,11 +59,10 @@ public sealed class DailyRewardTests
         game.Click("Claim");
         Assert.Equal(100, Coins);
 
-        game.Now += TimeSpan.FromMinutes(5);
-        game.Click("DailyReward");
         game.Run(0.5);
-        Assert.False(CanPress("Claim"));
+        Assert.False(CanPress("DailyReward"));
 
+        // Midnight, with the menu up.
         game.Now += TimeSpan.FromMinutes(10);
         game.Click("DailyReward");
         game.Click("Claim");
@@ -86,6 +86,11 @@ public sealed class DailyRewardTests
         game.Click("Claim");
         DailyRewardManager.Instance.RewardClaimed();
         Assert.Equal(175, Coins);
+
+        // A finished calendar leaves its button out for good.
+        game.Now += TimeSpan.FromDays(1);
+        game.Run(0.5);
+        Assert.False(CanPress("DailyReward"));
     }
 
     [Fact]
