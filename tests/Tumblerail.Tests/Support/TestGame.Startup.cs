@@ -20,7 +20,7 @@ public partial class TestGame
 
     public TestGame WithoutDailyRewards()
     {
-        new DailyRewardPlayerData { LastReceiveDateTime = DateTime.MaxValue }.SaveData();
+        new DailyRewardPlayerData { LastReceiveDateTime = Now }.SaveData();
         return this;
     }
 

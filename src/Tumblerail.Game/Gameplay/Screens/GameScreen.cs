@@ -42,10 +42,10 @@ public sealed class GameScreen : ScreenBase
         );
     }
 
-    /// <summary>Nothing opens once today's reward is taken, or when the calendar is done.</summary>
+    /// <summary>Its button is left out while nothing would open (<see cref="MenuRewardButtons"/>).</summary>
     public void ShowDailyReward() => DailyRewardManager.Instance.StartDailyReward(checkIsReceivedToday: true);
 
-    /// <summary>Entering spends the keys, so without enough of them the room stays shut.</summary>
+    /// <summary>Entering spends the keys, so without enough of them the room stays shut, and its button out.</summary>
     public void ShowChestRoom()
     {
         if (ChestRoomManager.Instance.CanShowScreen)

@@ -19,8 +19,8 @@ public class DailyRewardManager : Singleton<DailyRewardManager>
         _playerData.LoadData();
     }
 
-    /// <summary>Also true before the day of the last claim, so that setting the clock back pays nothing.</summary>
-    public bool IsReceivedRewardToday() => Clock.Current.Now.Date <= _playerData.LastReceiveDateTime.Date;
+    /// <summary>The whole date counts, so that a claim on this day of an earlier year is not today's.</summary>
+    public bool IsReceivedRewardToday() => Clock.Current.Now.Date == _playerData.LastReceiveDateTime.Date;
 
     public void StartDailyReward(bool checkIsReceivedToday)
     {

@@ -84,15 +84,17 @@ public sealed class ChestPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_best_reward_card_is_given_the_chest_itself()
+    public void The_best_reward_card_is_given_the_chest_itself_and_names_the_prize_not_the_chest()
     {
         var card = Show("Lucky").GetComponentInChildren<RewardUIElementBase>()!;
         _game.Run(1);
 
+        Assert.Same(Chest("Lucky"), card.Reward);
         Assert.Equal(
-            ["Chest"],
+            ["500"],
             card.GetComponentsInChildren<Text>().Where(text => text.Value != "").Select(text => text.Value)
         );
+        Assert.Equal(["CoinPile"], card.GetComponentsInChildren<Image>().Select(image => image.Sprite?.Name));
     }
 
     [Fact]

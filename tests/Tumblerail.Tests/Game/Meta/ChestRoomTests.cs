@@ -17,9 +17,9 @@ public sealed class ChestRoomTests
     {
         using var game = WithRoom(Rewards);
         KeysCurrencyHandler.Instance.RemoveResource(Keys - 2);
-        game.Click("ChestRoom");
         game.Run(1);
-        Assert.False(CanPress("Chest1"));
+        // Too few keys leave the menu without the room's button, and enough bring it back.
+        Assert.False(CanPress("ChestRoom"));
         Assert.Equal(2, Keys);
         KeysCurrencyHandler.Instance.AddResource(5);
         game.Click("ChestRoom");
@@ -40,6 +40,7 @@ public sealed class ChestRoomTests
         Assert.False(CanPress("MoreKeys"));
         game.Click("Continue");
         game.RunUntil(() => CanPress("GameDragArea"));
+        Assert.False(CanPress("ChestRoom"));
 
         KeysCurrencyHandler.Instance.AddResource(3);
         game.Click("ChestRoom");

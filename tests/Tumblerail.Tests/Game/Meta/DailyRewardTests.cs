@@ -9,7 +9,7 @@ public sealed class DailyRewardTests
     private static readonly DateTime NewYearsEve = new(2030, 12, 31, 23, 50, 0);
 
     [Fact]
-    public void The_menu_pays_once_a_day_across_restarts_midnight_new_year_and_a_clock_set_back()
+    public void The_menu_pays_once_a_calendar_date_across_restarts_midnight_a_year_and_a_clock_set_back()
     {
         using var folder = new TempFolder();
         (DateTime Now, float Coins)[] starts =
@@ -17,29 +17,36 @@ public sealed class DailyRewardTests
             (NewYearsEve, 25),
             (NewYearsEve.AddMinutes(5), 25),
             (NewYearsEve.AddMinutes(15), 75),
-            (NewYearsEve.AddDays(-3), 75),
             (NewYearsEve.AddHours(20), 75),
+            // The same day and month a year on is another date.
             (NewYearsEve.AddMinutes(15).AddYears(1), 150),
-            (NewYearsEve.AddYears(2), 150),
+            // So is a day that the clock was set back to, once.
+            (NewYearsEve.AddDays(-3), 175),
+            (NewYearsEve.AddDays(-3).AddMinutes(5), 175),
         ];
 
         foreach (var (now, coins) in starts)
         {
-            using var game = InMenu(now, folder.Path, Calendar(3, "Coins25", "Coins50", "Coins75"));
-            game.Click("DailyReward");
-            if (CanPress("Claim"))
+            using var game = InMenu(
+                now,
+                folder.Path,
+                Calendar(3, "Coins25", "Coins50", "Coins75", "Coins25", "Coins50", "Coins75")
+            );
+            // The menu has a calendar button only while there is a reward to take.
+            if (CanPress("DailyReward"))
+            {
+                game.Click("DailyReward");
                 game.Click("Claim");
-            game.Run(0.5);
-            game.Click("DailyReward");
+            }
             game.Run(0.5);
 
             Assert.Equal((now, coins), (now, Coins));
-            Assert.False(CanPress("Claim"));
+            Assert.False(CanPress("DailyReward") || CanPress("Claim"));
         }
     }
 
     [Fact]
-    public void It_opens_only_from_its_menu_button_and_only_while_today_is_not_claimed()
+    public void It_opens_only_from_its_menu_button_which_is_there_only_while_today_is_not_claimed()
     {
         using var game = new TestGame { Now = NewYearsEve }.Launch();
         game.Run(1);
@@ -52,11 +59,10 @@ public sealed class DailyRewardTests
         game.Click("Claim");
         Assert.Equal(100, Coins);
 
-        game.Now += TimeSpan.FromMinutes(5);
-        game.Click("DailyReward");
         game.Run(0.5);
-        Assert.False(CanPress("Claim"));
+        Assert.False(CanPress("DailyReward"));
 
+        // Midnight, with the menu up.
         game.Now += TimeSpan.FromMinutes(10);
         game.Click("DailyReward");
         game.Click("Claim");
@@ -80,6 +86,11 @@ public sealed class DailyRewardTests
         game.Click("Claim");
         DailyRewardManager.Instance.RewardClaimed();
         Assert.Equal(175, Coins);
+
+        // A finished calendar leaves its button out for good.
+        game.Now += TimeSpan.FromDays(1);
+        game.Run(0.5);
+        Assert.False(CanPress("DailyReward"));
     }
 
     [Fact]

@@ -122,9 +122,10 @@ public sealed class AdsTests
     }
 
     [Fact]
-    public void Interstitials_wait_for_two_levels_and_for_the_lock_after_the_last_one()
+    public void Interstitials_wait_for_the_first_levels_and_for_the_lock_after_the_last_one()
     {
         using var game = WithLoadedAds();
+        var levelsBeforeFirst = AdvertisementManager.Config!.LevelsCountToShowInters;
         Ads.AddAdLocker(0);
         void Ask()
         {
@@ -132,7 +133,7 @@ public sealed class AdsTests
             game.Step(3);
         }
 
-        StatisticsManager.Instance.CompletedLevelsCount = 1;
+        StatisticsManager.Instance.CompletedLevelsCount = levelsBeforeFirst - 1;
         Ask();
         Assert.Empty(game.Reported("video_ads_available"));
 

@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Widgets;
+using Tumblerail.Game.Gameplay.Screens;
 using Tumblerail.Game.Monetization;
 using Tumblerail.Game.Ui;
 
@@ -73,6 +74,48 @@ public sealed class RatingTests
         );
         Assert.Equal(isPageOpened ? 1 : 0, opened.Count);
         Assert.False(popup.IsActive || Rating.CanShow);
+    }
+
+    [Fact]
+    public void Fast_taps_on_the_win_screen_as_the_popup_opens_over_it_rate_nothing()
+    {
+        using var game = new SmallCampaign(
+            files: (
+                "Configs/Monetization/Rating",
+                "{ type: RateManagerConfig, minutesIngameBeforeFirstShow: 0 }"
+            )
+        );
+        game.Win();
+        game.Run(2);
+        var popup = ScreensManager.Instance.GetScreen<RatePopup>()!;
+        var next = Widget
+            .Of(ScreensManager.Instance.GetScreen<WinScreen>()!.Transform.Find("Buttons/Next")!)
+            .ScreenRect;
+        var star = Widget.Of(popup.GetComponentsInChildren<RateStarUiElement>()[2]).ScreenRect;
+        var rate = Widget.Of(popup.Transform.Find("Panel/Rate")!).ScreenRect;
+        Assert.All(
+            popup.GetComponentsInChildren<Button>().Select(button => Widget.Of(button).ScreenRect),
+            area => Assert.Equal(0, area.Intersection(next).Size.X * area.Intersection(next).Size.Y)
+        );
+        game.Click("RatePopup/Panel/Close");
+        game.Click("Next");
+        game.Now += TimeSpan.FromHours(24);
+
+        // A player hurrying on taps the next level's button and whatever comes up where their eyes are.
+        game.Win();
+        foreach (var _ in Enumerable.Range(0, 3))
+            game.Drag(next.Center);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Drag(star.Center);
+            game.Drag(rate.Center);
+        }
+        Assert.Equal(["0"], game.Reported("rate_us").Select(report => report["rate_result"]));
+
+        game.Run(1);
+        game.Drag(star.Center);
+        game.Drag(rate.Center);
+        Assert.Equal(["0", "3"], game.Reported("rate_us").Select(report => report["rate_result"]));
     }
 
     [Fact]

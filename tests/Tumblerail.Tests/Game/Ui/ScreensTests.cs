@@ -9,7 +9,7 @@ public sealed class ScreensTests : IDisposable
             "Prefabs/ScreensManager",
             """
             ScreensManager:
-              screensAssets: [FirstPage, SecondPage, ThirdPage, NotePopup]
+              screensAssets: [FirstPage, SecondPage, ThirdPage, MenuPage, NotePopup]
               screensAssetsWithUniversalScreen: [FirstPage]
               universalScreenPrefab: { use: Screens/_Screen }
               uiBlockerPrefab: Screens/UiBlocker
@@ -27,6 +27,14 @@ public sealed class ScreensTests : IDisposable
             /Early: { CanvasGroup: {}, TweenScaleScreenControlElement: { showDuration: 1 } }
             /Absent: { active: false, CanvasGroup: {}, ScreenControlElementBase: {} }
             /Late: { use: Screens/_Control, AnimatedScreenControlElement: { waitElements: [Early, Absent] } }
+            """
+        ),
+        (
+            "MenuPage",
+            """
+            use: Screens/_Screen
+            MenuPage: { replaces: ScreenBase, controlElements: [Menu/Button] }
+            /Menu: { /Button: { use: Screens/_Control } }
             """
         ),
         (
@@ -171,11 +179,35 @@ public sealed class ScreensTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_control_hidden_and_shown_again_while_its_branch_is_off_is_there_when_the_branch_comes_back()
+    {
+        var page = Screens.ShowScreen<MenuPage>()!;
+        var (menu, button) = (page.Transform.Find("Menu")!.SceneObject, page.Transform.Find("Menu/Button")!);
+        _game.Run(1);
+
+        // As the menu of the game screen while a level is played: a hint's screen comes and goes, then the result's.
+        menu.SetActive(false);
+        for (var cycle = 0; cycle < 2; cycle++)
+        {
+            Screens.ShowScreen<FirstPage>();
+            _game.Run(1);
+            Screens.ShowScreen<MenuPage>();
+            _game.Run(1);
+        }
+        menu.SetActive(true);
+        _game.Run(1);
+
+        Assert.Equal((1, Vector3.One), (button.GetComponent<CanvasGroup>()!.Alpha, button.LocalScale));
+    }
+
     public sealed class FirstPage : ScreenBase;
 
     public sealed class SecondPage : ScreenBase;
 
     public sealed class ThirdPage : ScreenBase;
+
+    public sealed class MenuPage : ScreenBase;
 
     public sealed class NotePopup : PopupBase;
 }
