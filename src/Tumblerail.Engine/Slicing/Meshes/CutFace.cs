@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblerail.Engine.Slicing.Meshes;
 
 /// <summary>
@@ -65,6 +67,7 @@ internal sealed class CutFace(List<Vector2> points)
         return owner ?? ring;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill()
     {
         // Only an outline that crosses itself could go on for longer.
@@ -93,6 +96,7 @@ internal sealed class CutFace(List<Vector2> points)
     // Of the points in sight, the one that sees the edge at the widest angle leaves no other inside the triangle.
     // The widest are tried first, so that the costly test for sight is mostly made once; of equal angles, the
     // one met first along the front wins.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int? FindApex(int from, int to)
     {
         var (a, b) = (points[from], points[to]);
@@ -127,6 +131,7 @@ internal sealed class CutFace(List<Vector2> points)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsClear(int from, int to)
     {
         foreach (var edge in _front)
