@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblerail.Engine.Slicing.Meshes;
 
 /// <summary>
@@ -10,6 +12,10 @@ internal sealed class CutFace(List<Vector2> points)
 
     // The edges that still have nothing on their left.
     private readonly List<(int From, int To)> _front = [];
+
+    // The points that one edge might take as its apex, with their angles, kept for the next edge.
+    private readonly List<int> _candidates = [];
+    private readonly List<float> _cotangents = [];
 
     /// <summary>Three indices into <paramref name="points"/> a triangle.</summary>
     public static List<int> Fill(List<Vector2> points, List<List<int>> loops)
@@ -61,6 +67,7 @@ internal sealed class CutFace(List<Vector2> points)
         return owner ?? ring;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill()
     {
         // Only an outline that crosses itself could go on for longer.
@@ -87,10 +94,14 @@ internal sealed class CutFace(List<Vector2> points)
     }
 
     // Of the points in sight, the one that sees the edge at the widest angle leaves no other inside the triangle.
+    // The widest are tried first, so that the costly test for sight is mostly made once; of equal angles, the
+    // one met first along the front wins.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int? FindApex(int from, int to)
     {
         var (a, b) = (points[from], points[to]);
-        var (apex, best) = ((int?)null, float.MaxValue);
+        _cotangents.Clear();
+        _candidates.Clear();
         foreach (var (candidate, _) in _front)
         {
             var c = points[candidate];
@@ -99,12 +110,28 @@ internal sealed class CutFace(List<Vector2> points)
                 continue;
 
             var cotangent = Vector2.Dot(a - c, b - c) / turn;
-            if (cotangent < best && IsClear(from, candidate) && IsClear(to, candidate))
-                (apex, best) = (candidate, cotangent);
+            if (cotangent < float.MaxValue)
+            {
+                _cotangents.Add(cotangent);
+                _candidates.Add(candidate);
+            }
         }
-        return apex;
+
+        while (true)
+        {
+            var widest = -1;
+            for (var i = 0; i < _cotangents.Count; i++)
+                if (_cotangents[i] < float.MaxValue && (widest < 0 || _cotangents[i] < _cotangents[widest]))
+                    widest = i;
+            if (widest < 0)
+                return null;
+            if (IsClear(from, _candidates[widest]) && IsClear(to, _candidates[widest]))
+                return _candidates[widest];
+            _cotangents[widest] = float.MaxValue;
+        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsClear(int from, int to)
     {
         foreach (var edge in _front)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblerail.Engine.Slicing.Meshes;
 
 /// <summary>
@@ -28,6 +30,7 @@ internal sealed class CutOutline
     }
 
     /// <summary>The index of the point at this place, which is added if it is new.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Weld(Vector3 place)
     {
         var point = new Vector2(Vector3.Dot(place, _across), Vector3.Dot(place, _up));
@@ -42,6 +45,7 @@ internal sealed class CutOutline
     }
 
     /// <summary>Notes a triangle's edge. Two that run against each other close each other.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddRim(int from, int to)
     {
         if (from != to && !_next[from].Remove(to))
@@ -49,6 +53,7 @@ internal sealed class CutOutline
     }
 
     /// <summary>Each loop passes a point only once. A rim that does not close, as an open mesh leaves, is dropped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<List<int>> TakeLoops()
     {
         var (loops, path) = (new List<List<int>>(), _path);

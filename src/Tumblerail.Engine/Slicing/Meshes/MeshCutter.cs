@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblerail.Engine.Slicing.Meshes;
 
 /// <summary>What is left of a mesh on one side of a plane. Its last sub-mesh is the cut face.</summary>
@@ -52,6 +54,7 @@ public sealed class MeshCutter
     private float HeightOf(Vector3 point) =>
         Plane.DotCoordinate(_plane, point) is var height && MathF.Abs(height) > Tolerance ? height : 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ShareOut(SubMesh run)
     {
         for (var i = run.Start; i < run.Start + run.Count; i += 3)
@@ -60,6 +63,7 @@ public sealed class MeshCutter
         _positive.EndSubMesh();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ShareOut(ReadOnlySpan<int> triangle)
     {
         var (a, b, c) = (_heights[triangle[0]], _heights[triangle[1]], _heights[triangle[2]]);
@@ -78,6 +82,7 @@ public sealed class MeshCutter
             Clip(triangle, 1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Clip(ReadOnlySpan<int> triangle, int side)
     {
         var piece = side < 0 ? _negative : _positive;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblerail.Engine.Slicing.Meshes;
 
 /// <summary>Collects the triangles on one side of a cut, then closes the openings that they leave.</summary>
@@ -15,6 +17,7 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
 
     private CutOutline Outline => _lists.Outline;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Vertex(Between at, bool isOnCut)
     {
         if (_lists.IndexOf.TryGetValue(at, out var known))
@@ -27,6 +30,7 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
         return _lists.IndexOf[at] = _lists.Corners.Count - 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTriangle(int a, int b, int c)
     {
         _lists.Indices.AddRange(a, b, c);
@@ -95,6 +99,7 @@ internal sealed class PieceBuilder(Mesh source, Vector3[] shown, Vector3 outward
     }
 
     // Each array is filled in place: the mesh keeps it, and nothing else is made along the way.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Mesh Build(int faceStart, Vector3 faceNormal)
     {
         var corners = _lists.Corners;
