@@ -121,6 +121,25 @@ public class SwordTests
         Assert.Equal(5, root.LocalEulerAngles.Y, 0.1f);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, -1)]
+    public void The_blade_rolls_its_edge_toward_the_drag_as_it_stands_in_the_world(int right, int up)
+    {
+        using var arena = Start("");
+        var model = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform.Find(
+            "Root/Bob/Tilt/Rig/Grip/Model"
+        )!;
+        // A hand that holds the blade on its side, so its own frame is rolled against the world's.
+        model.Parent!.LocalRotation = Quaternion.Euler(0, 0, 90);
+        var way = new Vector2(right, up).Normalized;
+
+        arena.Game.Drag([.. Enumerable.Range(0, 30).Select(i => Middle - way * 300 + way * 20 * i)]);
+
+        Assert.InRange(Vector3.Angle(model.Up with { Z = 0 }, new Vector3(way, 0)), 0, 15);
+    }
+
     [Fact]
     public void Dying_in_mid_drag_silences_the_sword()
     {
