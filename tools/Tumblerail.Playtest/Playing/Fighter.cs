@@ -12,13 +12,16 @@ internal sealed class Fighter(Session session, Hand hand, LevelBase level, bool 
 {
     private const double LongestLevelSeconds = 180;
     private const double SecondsBetweenGlances = 0.1;
-    private const float SwipeReach = 380;
+
+    // A swipe carries the blade's tip this far past the enemy, and a little off where it was meant to cross.
+    private const float SwipeOvershoot = 160;
+    private const float SwipeAimingError = 30;
+    private const double SwipeSeconds = 0.18;
 
     private static readonly Vector2 Sky = Screen.Size * new Vector2(0.5f, 0.8f);
 
     private readonly Sight _sight = new(level);
     private bool _isAlert;
-    private float _swipeSide = 1;
 
     /// <summary>"Tap", "Hold" or "Swipe".</summary>
     private string? Technique
@@ -113,11 +116,20 @@ internal sealed class Fighter(Session session, Hand hand, LevelBase level, bool 
                     : lastSeen;
     }
 
+    // Looks where the tip of the blade is and draws it through the enemy and on past it. The tip follows the
+    // finger and stays where a stroke leaves it, so the stroke is the way from the tip to past the enemy.
     private void Swipe(Vector2 through)
     {
-        var reach = new Vector2(SwipeReach, SwipeReach / 4) * (_swipeSide = -_swipeSide);
-        if (!hand.IsDown)
-            hand.Press(through - reach);
-        hand.DragTo(through + reach, Hand.ReactionSeconds);
+        if (_sight.SwordTip() is { } tip)
+            Stroke(tip, through);
+        session.Wait(SecondsBetweenGlances);
+    }
+
+    private void Stroke(Vector2 tip, Vector2 through)
+    {
+        var goal = through + hand.Missed(SwipeAimingError);
+        var way = goal - tip;
+        var across = way.Length() > 1 ? way.Normalized : new Vector2(goal.X < Screen.Width / 2 ? 1 : -1, 0);
+        hand.Stroke(way + across * SwipeOvershoot, SwipeSeconds);
     }
 }

@@ -10,6 +10,9 @@ internal sealed class Hand(Session session, int seed)
 
     private const double PressSeconds = 0.08;
     private const double SecondsBetweenTaps = 0.22;
+
+    // Four strokes a second at the most, however short each is.
+    private const double SecondsAStroke = 0.25;
     private const float AimingError = 14;
 
     // The share of the remaining way that a tracking hand covers in a second, as a rate.
@@ -60,6 +63,19 @@ internal sealed class Hand(Session session, int seed)
         if (!IsDown)
             Press(target() + error);
         Follow(() => target() + error, seconds);
+    }
+
+    /// <summary>Somewhere within so many pixels of where one means to go.</summary>
+    public Vector2 Missed(float pixels) => _chance.InsideUnitCircle() * pixels;
+
+    /// <summary>Presses where the stroke has room on the screen, draws it in a straight line, and lets go.</summary>
+    public void Stroke(Vector2 by, double seconds)
+    {
+        var start = session.Seconds;
+        Press(Screen.Size / 2 - by / 2);
+        DragTo(_position + by, seconds);
+        Release();
+        session.Wait(Math.Max(start + SecondsAStroke - session.Seconds, 0));
     }
 
     /// <summary>Drags in a straight line at an even speed, and does not let go afterwards.</summary>

@@ -10,6 +10,7 @@ namespace Tumblerail.Playtest.Playing;
 internal sealed class Sight(LevelBase level)
 {
     private const float Range = 60;
+    private const float TipLength = 3;
 
     // A person aims past a shield or a helmet, not at it.
     private readonly LayerMask _cover = LayerMask.Of(LayersNames.Ground, LayersNames.Armor);
@@ -48,6 +49,15 @@ internal sealed class Sight(LevelBase level)
             .DefaultIfEmpty(Camera.WorldToScreenPoint(open.FirstOrDefault(middle)))
             .First();
         return onScreen.Z is > 0 and < Range ? onScreen.XY : -Vector2.One;
+    }
+
+    /// <summary>Where the tip of the sword in hand is seen, if a sword is in hand.</summary>
+    public Vector2? SwordTip()
+    {
+        if (level.Player.WeaponControllerBase.CurrentWeapon?.Transform.Find("Root") is not { } blade)
+            return null;
+        var tip = Camera.WorldToScreenPoint(blade.Position + blade.Forward * TipLength);
+        return tip.Z > 0 ? tip.XY : null;
     }
 
     private static bool IsShown(Vector3 onScreen) =>

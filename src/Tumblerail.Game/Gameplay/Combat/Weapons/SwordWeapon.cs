@@ -145,10 +145,10 @@ public sealed class SwordWeapon : WeaponBase
             Scalar.Clamp(Scalar.DeltaAngle(0, angle) + more, -_XYMaxAngle, _XYMaxAngle);
     }
 
-    // Measured as the player sees it, so that it holds whichever way the rails run.
+    // The blade's edge, as it stands in the world, turns toward the way the pointer goes.
     private void RollToward(Vector2 motion)
     {
-        var edge = _swordModel.LocalRotation * Vector3.Up;
+        var edge = _swordModel.Up;
         var angle = Vector3.SignedAngle(edge, new Vector3(motion, 0), Vector3.Forward);
         var turn = Quaternion.Euler(0, 0, Scalar.Clamp(angle, -_ZMaxOffsetAngle, _ZMaxOffsetAngle));
         _swordModel.LocalRotation = Quaternion.SlerpClamped(

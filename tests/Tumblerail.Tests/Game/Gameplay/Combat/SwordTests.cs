@@ -1,4 +1,5 @@
 using Tumblerail.Engine.Slicing;
+using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Services;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
@@ -11,10 +12,10 @@ public class SwordTests
     private const string Melon = "/Melon: { use: Props/Sliceable/Melon, position: [0, 0, 14] }";
 
     [Theory]
-    [InlineData("Grunt", 250, 0, 60)]
+    [InlineData("Grunt", 170, 0, 60)]
     [InlineData("Grunt", 0, -300, 60)]
     [InlineData("ShieldGrunt", -250, 200, 60)]
-    [InlineData("Grunt", 250, 100, 20)]
+    [InlineData("Grunt", 170, 70, 20)]
     public void A_swipe_that_starts_at_the_blade_cuts_where_the_pointer_passed(
         string kind,
         int right,
@@ -22,13 +23,13 @@ public class SwordTests
         int framesASecond
     )
     {
-        // Off the line of the blade at rest, which cuts whatever stands there.
-        using var arena = Start(Arena.Enemy("A", -1, 6, kind));
+        // Off the line of the blade at rest, which cuts whatever stands there, and within its reach.
+        using var arena = Start(Arena.Enemy("A", -1, 7, kind));
         arena.Game.FrameTime = 1.0 / framesASecond;
         var camera = arena.Level.CameraController.CurrentCamera;
         var enemy = arena.Find<Enemy>("A");
         var (through, reach) = (
-            camera.WorldToScreenPoint(new Vector3(-1, 1.1f, 6)).XY,
+            camera.WorldToScreenPoint(new Vector3(-1, 1.1f, 7)).XY,
             new Vector2(right, up)
         );
         var halves = new List<CharacterLocalSlicer>();
@@ -119,6 +120,72 @@ public class SwordTests
         arena.Game.Run(0.3);
         Assert.Equal(-0.6f, sword.Transform.LocalPosition.X, 0.001f);
         Assert.Equal(5, root.LocalEulerAngles.Y, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, -1)]
+    public void The_blade_rolls_its_edge_toward_the_drag_as_it_stands_in_the_world(int right, int up)
+    {
+        using var arena = Start("");
+        var model = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform.Find(
+            "Root/Bob/Tilt/Rig/Grip/Model"
+        )!;
+        // A hand that holds the blade on its side, so its own frame is rolled against the world's.
+        model.Parent!.LocalRotation = Quaternion.Euler(0, 0, 90);
+        var way = new Vector2(right, up).Normalized;
+
+        arena.Game.Drag([.. Enumerable.Range(0, 30).Select(i => Middle - way * 300 + way * 20 * i)]);
+
+        Assert.InRange(Vector3.Angle(model.Up with { Z = 0 }, new Vector3(way, 0)), 0, 15);
+    }
+
+    [Fact]
+    public void Long_drags_one_way_leave_the_tip_on_the_screen_with_every_blade()
+    {
+        using var arena = Enter(Arena.Enemy("A", 5, 40), "enemies: [A]", fov: null);
+        arena.Player.SwitchMoveActivity(false);
+        var camera = arena.Level.CameraController.CurrentCamera;
+        var margin = new Rect(20, 20, Screen.Width - 40, Screen.Height - 40);
+        var strays = new Dictionary<string, Vector2>();
+        var ways =
+            from x in new[] { -1, 0, 1 }
+            from y in new[] { -1, 0, 1 }
+            where (x, y) != (0, 0)
+            select new Vector2(x, y).Normalized;
+        foreach (var skin in SwordSkinResourceHandler.Instance.Config.AvailableSkins.Cast<ISkinReward>())
+        {
+            SwordSkinResourceHandler.Instance.Use(skin.Id);
+            arena.Game.Run(1.5);
+            foreach (var way in ways)
+                for (var drag = 0; drag < 3; drag++)
+                {
+                    var points = Enumerable
+                        .Range(0, 16)
+                        .Select(i => Middle - way * 375 + way * 50 * i)
+                        .ToArray();
+                    Pointers.Current.Press(Pointers.Mouse, points[0]);
+                    foreach (var point in points)
+                    {
+                        Pointers.Current.Move(Pointers.Mouse, point);
+                        arena.Game.Step();
+                        if (!margin.Contains(Tip()))
+                            strays.TryAdd($"{skin.Id} dragged {way}", Tip());
+                    }
+                    Pointers.Current.Release(Pointers.Mouse, points[^1]);
+                    arena.Game.Step();
+                }
+        }
+
+        Assert.Equal(0.4f, Clock.Current.TimeScale, 0.001f);
+        Assert.Empty(strays);
+
+        Vector2 Tip()
+        {
+            var root = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform.Find("Root")!;
+            return camera.WorldToScreenPoint(root.Position + root.Forward * 3).XY;
+        }
     }
 
     [Fact]
@@ -217,10 +284,11 @@ public class SwordTests
         return arena;
     }
 
-    private static Arena Enter(string contents, string zone)
+    private static Arena Enter(string contents, string zone, int? fov = 50)
     {
+        var view = fov is null ? "" : $"fov: {fov}, ";
         var arena = Start(
-            $"{contents}\n/Zone: {{ use: Zones/Sword, position: [0, 0, 3], SwordAttackTrigger: {{ fov: 50, {zone} }} }}",
+            $"{contents}\n/Zone: {{ use: Zones/Sword, position: [0, 0, 3], SwordAttackTrigger: {{ {view}{zone} }} }}",
             rides: true
         );
         arena.Game.RunUntil(() => arena.Find<SwordAttackTrigger>("Zone").IsEntered);
