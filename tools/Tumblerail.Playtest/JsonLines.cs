@@ -11,5 +11,10 @@ internal static class JsonLines
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static void Print(object line) => Console.WriteLine(JsonSerializer.Serialize(line, Options));
+    /// <summary>Where the lines printed on this thread go in place of the standard output.</summary>
+    [ThreadStatic]
+    public static TextWriter? Out;
+
+    public static void Print(object line) =>
+        (Out ?? Console.Out).WriteLine(JsonSerializer.Serialize(line, Options));
 }

@@ -53,25 +53,26 @@ public sealed class Resources(ContentFolder folder)
     /// <summary>The mistake that kept a resource from loading at its last try; none when it loaded or was not tried.</summary>
     public ContentException? FailureOf(string path) => _failures.GetValueOrDefault(path);
 
-    public bool IsLoaded(object resource) => _loaded.Values.Any(each => Unwrap(each) == resource);
+    public bool IsLoaded(object resource) => _loaded.ContainsValue(resource);
 
     /// <summary>Forgets a resource: the next load makes it anew.</summary>
     public void Unload(object resource)
     {
         foreach (var (path, each) in _loaded)
-            if (Unwrap(each) == resource)
+            if (each == resource)
                 _loaded.Remove(path);
     }
 
     /// <summary>
-    /// Lets go of the templates that nothing refers to any more. Assets stay: they may hold state, and when
-    /// memory is collected must not change how a game goes.
+    /// Forgets the templates, so that memory can take back those that nothing refers to any more: the next load
+    /// of one makes it anew from its file. Assets stay: they may hold state. Whether and when memory is collected
+    /// never changes what a load gives, nor so how a game goes.
     /// </summary>
     public void UnloadUnused()
     {
         foreach (var (path, each) in _loaded.ToArray())
             if (each is SceneObject)
-                _loaded[path] = new WeakReference(each);
+                _loaded.Remove(path);
     }
 
     internal void DeliverLoads()
@@ -159,8 +160,6 @@ public sealed class Resources(ContentFolder folder)
         return result;
     }
 
-    private static object? Unwrap(object? entry) => entry is WeakReference weak ? weak.Target : entry;
-
     private static object? As(object? resource, Type type) =>
         type.IsInstanceOfType(resource)
             ? resource
@@ -168,9 +167,7 @@ public sealed class Resources(ContentFolder folder)
 
     private object? Fetch(string path)
     {
-        if (_loaded.TryGetValue(path, out var entry) && entry is null)
-            return null;
-        if (Unwrap(entry) is { } known)
+        if (_loaded.TryGetValue(path, out var known))
             return known;
         if (!_loading.Add(path))
             return null;
@@ -197,6 +194,6 @@ public sealed class Resources(ContentFolder folder)
         );
         _loading.Remove(path);
         _loaded.TryAdd(path, null);
-        return Unwrap(_loaded[path]);
+        return _loaded[path];
     }
 }

@@ -26,6 +26,9 @@ internal sealed record PlayPlan
 
     /// <summary>A folder for a recording of each level's sound.</summary>
     public string? SoundFolder { get; init; }
+
+    /// <summary>None for the content that comes with the game.</summary>
+    public ContentFolder? Content { get; init; }
 }
 
 /// <summary>Plays a run of levels from start-up through their result screens, and prints a line for each.</summary>
@@ -42,7 +45,10 @@ internal sealed class Playthrough : IDisposable
     {
         (_plan, _window) = (plan, window);
         _mixer = plan.SoundFolder is null ? null : new SoftwareMixer();
-        _session = new Session(plan.Seed, plan.Fps, plan.SaveFolder, sound: _mixer);
+        _session = new Session(plan.Seed, plan.Fps, plan.SaveFolder, content: plan.Content, sound: _mixer)
+        {
+            PlaceNow = () => CommonLevelsManager.HasInstance ? Levels.CurrentLevelInfo?.Number ?? 0 : 0,
+        };
         _hand = new Hand(_session, plan.Seed);
         _menus = new Menus(_session, _hand);
     }
@@ -58,8 +64,8 @@ internal sealed class Playthrough : IDisposable
         {
             _menus.ReachLevel();
             var isGood = true;
-            for (var number = _plan.FirstLevel; number <= _plan.LastLevel; number++)
-                isGood &= Play(number);
+            for (var number = _plan.FirstLevel; number <= _plan.LastLevel; )
+                number = Play(number, ref isGood);
             return isGood && _session.Errors == 0;
         }
         catch (StuckException stuck)
@@ -73,9 +79,10 @@ internal sealed class Playthrough : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    private bool Play(int number)
+    /// <summary>Prints a line for the level, and one for each level that the game passed over after it.</summary>
+    /// <returns>The number of the next level to play.</returns>
+    private int Play(int number, ref bool isGood)
     {
-        var errorsBefore = _session.Errors;
         var level = Prepare(number);
         var name = Levels.CurrentLevelAnalytics.LevelName;
         var weapon = level.Player.WeaponControllerBase.CurrentWeaponInfo?.WeaponPrefab.Name;
@@ -86,15 +93,19 @@ internal sealed class Playthrough : IDisposable
         var result = StartFault(level) is { } fault ? $"a start {fault}, then " : "";
         result += Fight(level);
         var (seconds, kills) = (Math.Round(_session.Seconds - start, 1), level.KilledEnemiesCount);
+        var nextNumber = number + 1;
         if (level.IsOver && _menus.ReachLevel() is var next)
         {
             if (next.LevelIndex != level.LevelIndex + (level.FinishInfo.IsWin ? 1 : 0))
                 result += ", then the wrong level";
             else if (StartFault(next) is { } after)
                 result += $", then a start {after}";
+            if (_plan.Course is null && level.FinishInfo.IsWin && Levels.CurrentLevelInfo is { } reached)
+                nextNumber = Math.Max(reached.Number, nextNumber);
         }
 
-        var errors = _session.Errors - errorsBefore;
+        // Whatever was logged before the first level counts with it.
+        var errors = _session.TakeErrors(number) + (number == _plan.FirstLevel ? _session.TakeErrors(0) : 0);
         JsonLines.Print(
             new
             {
@@ -107,8 +118,29 @@ internal sealed class Playthrough : IDisposable
                 errors,
             }
         );
-        return result == (_plan.IsIdle ? "lose" : "win");
+        isGood &= result == (_plan.IsIdle ? "lose" : "win");
+
+        for (var passed = number + 1; passed < nextNumber; passed++)
+        {
+            JsonLines.Print(
+                new
+                {
+                    Level = passed,
+                    name = NameOf(passed),
+                    result = "passed over",
+                    errors = _session.TakeErrors(passed),
+                }
+            );
+            isGood = false;
+        }
+        return nextNumber;
     }
+
+    private static string? NameOf(int number) =>
+        Levels
+            .CurrentLocationsSettings.AllLocations.SelectMany(location => location.LevelInfos)
+            .FirstOrDefault(level => level.Number == number)
+            ?.LevelTemplateAsset.Name.ToLowerInvariant();
 
     /// <summary>What is amiss with a level that is ready for its first press: the speed, the view or the weapon.</summary>
     private static string? StartFault(LevelBase level)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Audio;
@@ -13,7 +14,10 @@ internal sealed class Session : IDisposable
     private const int MostErrorsPrinted = 5;
 
     private DateTime _start = new(2030, 6, 15, 12, 0, 0);
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+    private readonly ConcurrentDictionary<int, int> _errorsAt = new();
     private int _errors;
+    private int _lastPlace;
     private long _lastStep = Stopwatch.GetTimestamp();
 
     public Session(
@@ -50,6 +54,12 @@ internal sealed class Session : IDisposable
     /// <summary>Real seconds played so far.</summary>
     public double Seconds { get; private set; }
     public int Errors => _errors;
+
+    /// <summary>
+    /// Says on the game's thread where the game is when an error is logged, so that errors are tallied by place.
+    /// An error from another thread is put where the game's thread last was.
+    /// </summary>
+    public Func<int>? PlaceNow { get; set; }
 
     /// <summary>With it, each frame lasts as long as the one before took on the wall clock, up to a tenth of a second.</summary>
     public bool IsRealTime { get; set; }
@@ -118,9 +128,18 @@ internal sealed class Session : IDisposable
         Runtime.Dispose();
     }
 
+    /// <summary>How many errors were logged at a place since the last call for it.</summary>
+    public int TakeErrors(int place) => _errorsAt.TryRemove(place, out var count) ? count : 0;
+
     private void Count(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error && Interlocked.Increment(ref _errors) <= MostErrorsPrinted)
+        if (entry.Level != LogLevel.Error)
+            return;
+
+        if (Environment.CurrentManagedThreadId == _thread && PlaceNow is { } placeNow)
+            _lastPlace = placeNow();
+        _errorsAt.AddOrUpdate(_lastPlace, 1, (_, count) => count + 1);
+        if (Interlocked.Increment(ref _errors) <= MostErrorsPrinted)
             JsonLines.Print(new { Error = $"{entry.Message} {entry.Exception}".TrimEnd() });
     }
 }

@@ -21,8 +21,13 @@ internal sealed class Exhibit
 
     /// <exception cref="InvalidOperationException">There is no such resource, or it has no looks.</exception>
     public Exhibit(string resource)
+        : this(Place(Resources.Current.Require<object>(resource))) { }
+
+    /// <summary>Something already in the scene.</summary>
+    /// <exception cref="InvalidOperationException">It has no looks.</exception>
+    public Exhibit(SceneObject placed)
     {
-        Root = Place(Resources.Current.Require<object>(resource));
+        Root = placed;
         var renderers = Root.GetComponentsInChildren<Renderer>()
             .FindAll(renderer => renderer.Mesh is { IsEmpty: false });
         _bounds =

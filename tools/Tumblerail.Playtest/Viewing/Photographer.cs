@@ -4,6 +4,8 @@ using Tumblerail.Desktop.Windowing;
 using Tumblerail.Engine.Animation;
 using Tumblerail.Engine.Rendering;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Gameplay.Levels;
+using Tumblerail.Playtest.Playing;
 
 namespace Tumblerail.Playtest.Viewing;
 
@@ -29,32 +31,18 @@ internal sealed class Photographer(GameWindow window, ViewRequest request)
 
     public void Shoot(string resource)
     {
+        if (IsLevel(resource))
+        {
+            ShootLevel(resource);
+            return;
+        }
+
         using var runtime = new Runtime(new RuntimeOptions { Content = GameHost.Content, LogSink = Report });
         try
         {
             GameHost.Prepare();
             LendTexts();
-            var exhibit = SetUp(resource);
-            var pictures = new List<SKBitmap>();
-            foreach (var time in request.Times.Order())
-            {
-                do runtime.RunFrame(FrameTime);
-                while (runtime.Clock.RealTime < time - FrameTime / 2);
-                pictures.AddRange(Pictures(exhibit));
-            }
-
-            var shot = Path.Combine(request.Folder, resource.Replace('/', '-') + ".png");
-            Screenshots.SaveSheet(pictures, Columns, shot);
-            var size = exhibit.Size;
-            JsonLines.Print(
-                new
-                {
-                    resource,
-                    shot,
-                    exhibit.Triangles,
-                    Size = $"{size.X:0.##} x {size.Y:0.##} x {size.Z:0.##}",
-                }
-            );
+            Photograph(runtime, resource, SetUp(new Exhibit(resource)));
         }
         catch (InvalidOperationException exception)
         {
@@ -80,9 +68,72 @@ internal sealed class Photographer(GameWindow window, ViewRequest request)
             .FirstOrDefault(manager => manager is not null)
             ?.Instantiate();
 
-    private Exhibit SetUp(string resource)
+    // Its file names a location. Reading the file spares a runtime of its own for the question.
+    private static bool IsLevel(string resource) =>
+        GameHost.Content.ReadText(resource + ".yaml") is { } text
+        && text.Split('\n').Any(line => line.StartsWith("location:", StringComparison.Ordinal));
+
+    // The game's session prints what it logs.
+    private void ShootLevel(string resource)
     {
-        var exhibit = new Exhibit(resource);
+        using var session = new Session();
+        try
+        {
+            var level = SetUpLevel(session, resource);
+            Photograph(session.Runtime, resource, SetUp(new Exhibit(level.SceneObject)));
+        }
+        catch (Exception exception) when (exception is StuckException or InvalidOperationException)
+        {
+            Errors++;
+            JsonLines.Print(new { Error = exception.Message, resource });
+        }
+        Errors += session.Errors;
+    }
+
+    /// <summary>
+    /// A level needs the game around it: its managers, settings and player. The game is brought to its first level
+    /// as the test player would, then makes this one as it makes its own; the screens over it are put away.
+    /// </summary>
+    /// <exception cref="StuckException">The game did not get there.</exception>
+    public static LevelBase SetUpLevel(Session session, string resource)
+    {
+        var menus = new Menus(session, new Hand(session, session.Runtime.Options.Seed));
+        menus.ReachLevel();
+        CommonLevelsManager.Instance.CreateLevel(Playthrough.RequestFor(resource)).Forget();
+        var level = menus.ReachLevel();
+        foreach (var root in SceneDirector.Current.Loaded.SelectMany(scene => scene.Roots))
+        foreach (var canvas in root.GetComponentsInChildren<Canvas>())
+            canvas.SceneObject.SetActive(false);
+        return level;
+    }
+
+    private void Photograph(Runtime runtime, string resource, Exhibit exhibit)
+    {
+        var pictures = new List<SKBitmap>();
+        var start = runtime.Clock.RealTime;
+        foreach (var time in request.Times.Order())
+        {
+            do runtime.RunFrame(FrameTime);
+            while (runtime.Clock.RealTime - start < time - FrameTime / 2);
+            pictures.AddRange(Pictures(exhibit));
+        }
+
+        var shot = Path.Combine(request.Folder, resource.Replace('/', '-') + ".png");
+        Screenshots.SaveSheet(pictures, Columns, shot);
+        var size = exhibit.Size;
+        JsonLines.Print(
+            new
+            {
+                resource,
+                shot,
+                exhibit.Triangles,
+                Size = $"{size.X:0.##} x {size.Y:0.##} x {size.Z:0.##}",
+            }
+        );
+    }
+
+    private Exhibit SetUp(Exhibit exhibit)
+    {
         if (!exhibit.FillsScreen && request.Eyes is [])
             exhibit.AddFloor();
         if (request.Sky is { } sky)

@@ -25,7 +25,9 @@ public class CommonLevelsManager : DataSaverSceneObject<CommonLevelsManager>
     /// <summary>While it is true, further requests are refused.</summary>
     public bool IsCreatingLevel { get; private set; }
 
-    private CommonLevelInfo? CurrentLevelInfo { get; set; }
+    /// <summary>The level being made or played: set before its template is loaded.</summary>
+    public CommonLevelInfo? CurrentLevelInfo { get; private set; }
+
     private CommonLocationInfo? CurrentLocationInfo { get; set; }
     private static StatisticsManager Statistics => StatisticsManager.Instance;
 

@@ -104,6 +104,22 @@ public class TemplateContentTests
         game.ExpectError("Row.yaml:4: No such place");
     }
 
+    // Whether memory was taken back in between depends on how busy the machine is, so it must not matter.
+    [Fact]
+    public void After_the_templates_are_let_go_a_load_makes_one_anew_even_while_the_old_is_still_held()
+    {
+        using var game = new TestContent(Doll);
+        var held = game.Load<Gizmo>("Doll");
+        held.Size = 5;
+
+        game.Runtime.Resources.UnloadUnused();
+        var again = game.Load<Gizmo>("Doll");
+
+        Assert.NotSame(held, again);
+        Assert.Equal(2, again.Size);
+        Assert.Same(again, game.Load<Gizmo>("Doll"));
+    }
+
     [Theory]
     [InlineData("Gismo:", "Unknown component 'Gismo'; did you mean 'Gizmo'?")]
     [InlineData("postion: 1", "did you mean 'position'?")]
