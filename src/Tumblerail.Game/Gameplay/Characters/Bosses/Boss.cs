@@ -180,8 +180,7 @@ public sealed class Boss : HumanoidBase
     {
         foreach (var (minion, point) in wave.WavesEnemies.Zip(_minionSpawnPoints))
             Summon(minion, point);
-        if (_currentMinionCount > 0)
-            BlockStatusSwitch(true);
+        BlockStatusSwitch(true);
         _bossVisibilityController.SwitchShine(false);
     }
 

@@ -1,21 +1,10 @@
 namespace Tumblerail.Game.Gameplay.Characters;
 
-/// <summary>
-/// Turns a limb that breaks off an enemy into mere debris, and ends an enemy of whom too little is left to
-/// run or to be hit.
-/// </summary>
+/// <summary>Lets a limb that breaks off an enemy go, so that it keeps the pose it came off in and falls from there.</summary>
 public sealed class LimbShedding : Component
 {
     [Authored]
     private Enemy _enemy = null!;
-
-    /// <summary>It dies when any of these has lost its blocks.</summary>
-    [Authored]
-    private List<DestructibleObstaclePart> _vitalParts = [];
-
-    /// <summary>It dies when all of these have come off.</summary>
-    [Authored]
-    private List<DestructibleObstaclePart> _feet = [];
 
     public override void Validate() => _enemy ??= GetComponent<Enemy>()!;
 
@@ -23,22 +12,14 @@ public sealed class LimbShedding : Component
     {
         foreach (var part in GetComponentsInChildren<DestructibleObstaclePart>())
             part.OnConnectionLost += Shed;
-        foreach (var part in _vitalParts)
-            part.VoxelPart.OnBreak += Die;
     }
 
+    // Neither the animation nor the body's stance may hold it any more: the one would go on placing it as if it
+    // still hung on the body, now under the level's root, and the other keeps a waiting enemy's limbs still.
     private void Shed(DestructibleObstaclePart limb)
     {
         _enemy.AnimatorControllerBase.Animator?.Release(limb.Transform);
         if (limb.RigidBody is { } body)
             _enemy.RagdollController?.Release(body);
-
-        // What happens to it from now on no longer happens to the enemy.
-        limb.GetComponent<CollisionEntity>()?.Enabled = false;
-        limb.SceneObject.Layer = limb.VoxelPart.SceneObject.Layer = LayerUtills.GetLayer(LayersNames.Debris);
-        if (_feet.Contains(limb) && _feet.TrueForAll(foot => foot.IsBroken))
-            Die();
     }
-
-    private void Die() => _enemy.HealthComponent.Kill();
 }

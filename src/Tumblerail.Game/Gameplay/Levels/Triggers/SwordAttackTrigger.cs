@@ -75,9 +75,6 @@ public sealed class SwordAttackTrigger : AttackTriggerBase
     {
         _enemyAliveCount = Enemies.Count(enemy => enemy.IsAlive);
         _slicedObjectCount = _sliceObjects.Count(IsUncut);
-        if (_isEnded)
-            return;
-
         _isActive = IsFocusTarget;
         if (_enemyAliveCount > 0 || _slicedObjectCount > 0)
             return;
@@ -118,6 +115,7 @@ public sealed class SwordAttackTrigger : AttackTriggerBase
         _postKillCoroutine = this.After(Wait.RealSeconds(_afterKillsDelay), CheckAlive);
     }
 
+    // It stays subscribed after the zone is over, so a later death is still heard as a knockout.
     private void PlayerOnKilled(CharacterBase player)
     {
         SfxAudioSystem.Instance.Play(
@@ -128,7 +126,7 @@ public sealed class SwordAttackTrigger : AttackTriggerBase
 
     private void Focus(Transform? target, Transform? lookPoint)
     {
-        if (target is null || target != _currentFocusEnemy)
+        if (target is null || (target != _currentFocusEnemy && _player.IsAlive))
             (_currentFocusEnemy, _player.FocusedTarget) = (target, lookPoint);
     }
 
@@ -141,7 +139,6 @@ public sealed class SwordAttackTrigger : AttackTriggerBase
     private void End()
     {
         (_isEnded, _isActive) = (true, false);
-        _player.OnKilled -= PlayerOnKilled;
         TimeManager.Instance.SetDefault(_timeScaleInfo.SwitchDuration);
         Zoom(_player.Level.DefaultFOV);
     }

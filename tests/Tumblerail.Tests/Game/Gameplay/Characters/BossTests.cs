@@ -60,18 +60,49 @@ public sealed class BossTests
         Assert.Equal(isHitFirst, chest.VoxelPart.BlocksCount < blocks / 2);
     }
 
+    // Content gives every wave its minions: without them the boss is shielded for good.
     [Theory]
     [InlineData("bossWaves: [{ healthLevel: 0.5, minionCount: 0 }]")]
     [InlineData("minionSpawnPoints: []")]
-    public void A_wave_that_calls_nobody_raises_no_shield(string settings)
+    public void Every_wave_raises_the_shield_and_one_that_calls_nobody_never_lowers_it(string settings)
     {
         using var arena = Enter(settings);
         var boss = arena.Find<Boss>("B");
 
         Hurt(boss, 300);
+        arena.Game.Run(5);
 
-        Assert.False(boss.IsBlocked);
-        Assert.True(Hurt(boss, 10));
+        Assert.True(boss.IsBlocked);
+        Assert.False(Hurt(boss, 10));
+    }
+
+    // Worn down a little at a time, each boss of the game calls somebody at every shield, so each fight can be won.
+    [Theory]
+    [InlineData("Candy")]
+    [InlineData("Desert")]
+    [InlineData("Jungle")]
+    [InlineData("Sky")]
+    [InlineData("Snow")]
+    public void Every_shield_of_every_boss_comes_with_minions_to_beat(string kind)
+    {
+        using var arena = Enter(kind: kind);
+        var boss = arena.Find<Boss>("B");
+        var shields = 0;
+
+        while (boss.IsAlive && shields < 10)
+        {
+            Hurt(boss, 5);
+            if (!boss.IsBlocked)
+                continue;
+            shields++;
+            var wave = Fighting(boss);
+            Assert.NotEmpty(wave);
+            wave.ForEach(minion => minion.HealthComponent.Kill(useTimeScaleOnKill: false));
+            Assert.False(boss.IsBlocked);
+        }
+
+        Assert.False(boss.IsAlive);
+        Assert.NotEqual(0, shields);
     }
 
     [Fact]
@@ -161,12 +192,12 @@ public sealed class BossTests
     private static bool Hurt(Boss boss, float damage) =>
         boss.HealthComponent.TryDamage(new DamageInfo { DamageType = DamageType.None, Damage = damage });
 
-    private static Arena Enter(string boss = "")
+    private static Arena Enter(string boss = "", string kind = "Candy")
     {
         var arena = new Arena(
             $$"""
             {{Arena.Rail}}
-            /B: { use: Enemies/Bosses/Candy, position: [0, 0, 18], rotation: 180, Boss: { attackTrigger: Zone, {{boss}} } }
+            /B: { use: Enemies/Bosses/{{kind}}, position: [0, 0, 18], rotation: 180, Boss: { attackTrigger: Zone, {{boss}} } }
             /Zone: { use: Zones/Boss, position: [0, 0, 3], AttackTrigger: { enemies: [B] }, /Entrance: { BossTrigger: { enemies: [B] } } }
             """
         );

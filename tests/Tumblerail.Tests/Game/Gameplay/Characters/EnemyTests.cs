@@ -4,6 +4,7 @@ using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Obstacles;
 using Tumblerail.Game.Gameplay.Settings;
+using Tumblerail.Tests.Game.Gameplay.Combat;
 
 namespace Tumblerail.Tests.Game.Gameplay.Characters;
 
@@ -55,16 +56,26 @@ public class EnemyTests
         Assert.False(far.CharacterMovementBase.IsActive);
     }
 
+    // Lost blocks cost no health, and a limb that came off is still its owner's: two handgun shots at a forearm
+    // lying on the ground end an enemy who has nothing else left.
     [Fact]
-    public void An_enemy_shot_down_to_its_fists_dies_and_cannot_knock_the_player_out()
+    public void An_enemy_shot_down_to_its_fists_lives_on_until_what_it_shed_is_shot()
     {
-        using var arena = Arena.Fight(Arena.Enemy("A", 2, 9));
-        var enemy = arena.Find<Enemy>("A");
+        using var arena = Shooting.Duel("Handgun");
+        var enemy = arena.Foe;
 
         var parts = enemy.GetComponentsInChildren<DestructibleObstaclePart>();
         foreach (var part in parts.Where(part => !part.Name.EndsWith("LowerArm")))
             part.Shatter();
-        arena.Game.Run(6);
+        arena.Game.Run(2);
+        Assert.True(enemy.IsAlive);
+
+        var forearm = enemy.Part("LeftLowerArm").VoxelPart.MeshCollider!.Bounds.Center;
+        for (var shot = 0; shot < 2; shot++)
+        {
+            arena.Game.Drag(arena.OnScreen(forearm));
+            arena.Game.Run(0.8);
+        }
 
         Assert.False(enemy.IsAlive);
         Assert.True(arena.Player.IsAlive);

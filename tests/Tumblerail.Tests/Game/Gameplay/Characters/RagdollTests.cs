@@ -3,6 +3,7 @@ using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 using Tumblerail.Game.Gameplay.Obstacles;
 using Tumblerail.Game.Gameplay.Settings;
+using Tumblerail.Tests.Game.Gameplay.Combat;
 
 namespace Tumblerail.Tests.Game.Gameplay.Characters;
 
@@ -160,7 +161,7 @@ public class RagdollTests
     }
 
     [Fact]
-    public void A_shot_off_arm_drops_while_its_owner_runs_on_and_is_no_longer_part_of_it()
+    public void A_shot_off_arm_drops_while_its_owner_runs_on_and_is_still_his()
     {
         using var arena = Arena.Fight(
             Grunt,
@@ -177,18 +178,39 @@ public class RagdollTests
         Assert.InRange(dropped.Y, 0, 0.45f);
         Assert.Equal(0, Vector3.Distance(dropped, forearm.Transform.Position), 0.01f);
 
+        // What befalls a limb that came off befalls its owner.
         forearm.Transform.Position = new Vector3(5, 1, 30);
         arena.Game.Run(0.6);
         Assert.True(forearm.Transform.Position.Y < 0.95f);
+        Assert.False(enemy.IsAlive);
+    }
+
+    // An enemy not yet in its fight stands still as the animation holds it; a forearm shot off it still falls.
+    [Fact]
+    public void A_forearm_shot_off_an_enemy_waiting_for_its_fight_falls_to_the_ground()
+    {
+        using var arena = new Arena($"{Arena.Rail}\n{Arena.Enemy("A", 0, 9, kind: "Brute")}");
+        arena.Start();
+        arena.Player.SwitchMoveActivity(false);
+        arena.Arm("Shotgun");
+        var enemy = arena.Find<Enemy>("A");
+        var forearm = enemy.Part("LeftLowerArm");
+        var held = forearm.Transform.Position.Y;
+
+        arena.Game.Drag(arena.OnScreen(forearm.Transform.Position));
+        arena.Game.RunUntil(() => forearm.IsBroken, 1);
+        arena.Game.Run(1.5);
+
         Assert.True(enemy.IsAlive);
+        Assert.True(forearm.Transform.Position.Y < held / 2, $"{held} -> {forearm.Transform.Position.Y}");
     }
 
     [Theory]
-    [InlineData(true, "LeftUpperLeg", "RightLowerArm")]
-    [InlineData(false, "LeftUpperLeg", "RightLowerLeg")]
-    [InlineData(false, "Head")]
-    [InlineData(false, "Chest")]
-    public void An_enemy_lives_only_while_enough_of_it_is_left(bool survives, params string[] lost)
+    [InlineData("LeftUpperLeg", "RightLowerArm")]
+    [InlineData("LeftUpperLeg", "RightLowerLeg")]
+    [InlineData("Head")]
+    [InlineData("Chest")]
+    public void An_enemy_lives_on_whatever_it_has_lost_until_its_health_is_gone(params string[] lost)
     {
         using var arena = Arena.Fight(Grunt);
         var enemy = arena.Find<Enemy>("A");
@@ -196,8 +218,10 @@ public class RagdollTests
         foreach (var part in lost)
             enemy.Part(part).Shatter();
         arena.Game.Run(1);
+        Assert.True(enemy.IsAlive);
 
-        Assert.Equal(survives, enemy.IsAlive);
+        enemy.Hit(10);
+        Assert.False(enemy.IsAlive);
     }
 
     /// <summary>Where its object is drawn, frame by frame.</summary>

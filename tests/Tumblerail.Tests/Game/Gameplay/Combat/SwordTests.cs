@@ -1,6 +1,7 @@
 using Tumblerail.Engine.Slicing;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Framework.Services;
+using Tumblerail.Game.Framework.Services.Cameras;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 
@@ -236,6 +237,24 @@ public class SwordTests
 
         Assert.False(enemy.IsAlive);
         AssertView(arena, 0.4f, 50);
+    }
+
+    // The zone keeps listening once it is over: a death further on is heard as a knockout, and sets the view back.
+    [Fact]
+    public void A_death_after_the_zone_is_cleared_is_still_heard_as_a_knockout()
+    {
+        using var arena = Enter(Arena.Enemy("A", 5, 30), "enemies: [A]");
+        arena.Find<Enemy>("A").HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+        AssertView(arena, 1, arena.Level.DefaultFOV);
+        arena.Level.CameraController.SwitchSize(new TweenInfo(0.05f, 40, null));
+        var heard = new HeardSounds(arena.Game);
+
+        arena.Player.HealthComponent.Kill();
+        arena.Game.Run(0.5);
+
+        Assert.Equal(1, heard["Punch"]);
+        AssertView(arena, 1, arena.Level.DefaultFOV);
     }
 
     [Theory]
