@@ -115,6 +115,9 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
             // One file is replaced in one step and needs no record.
             if (hashes.Count > 1)
             {
+                // The new files' names reach the disk before the record that names them.
+                Step("sync the folder");
+                SyncFolder();
                 Step($"write {CommitFileName}");
                 WriteToDisk(RecordPath, JsonSerializer.SerializeToUtf8Bytes(hashes));
                 Step("sync the folder");
@@ -195,18 +198,28 @@ public sealed class SaveFolder(string folder, Action<LogEntry>? log)
 
     private string RecordPath => Path.Combine(folder, CommitFileName);
 
-    /// <summary>None when the record was cut short.</summary>
+    /// <summary>None when the record was cut short, or names anything but a file of this folder.</summary>
     private Dictionary<string, string>? ReadRecord()
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(RecordPath));
+            var hashes = JsonSerializer.Deserialize<Dictionary<string, string>>(
+                File.ReadAllBytes(RecordPath)
+            );
+            return hashes is not null && hashes.Keys.All(IsPlainFileName) ? hashes : null;
         }
         catch (JsonException)
         {
             return null;
         }
     }
+
+    private static bool IsPlainFileName(string name) =>
+        name.Length > 0
+        && name != "."
+        && name != ".."
+        && Path.GetFileName(name) == name
+        && !name.Contains('\\');
 
     private static string Hash(byte[] contents) => Convert.ToHexString(SHA256.HashData(contents));
 

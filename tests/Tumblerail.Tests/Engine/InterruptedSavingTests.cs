@@ -112,6 +112,28 @@ public sealed class InterruptedSavingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_record_that_names_a_file_outside_its_folder_is_dropped()
+    {
+        var saves = Directory.CreateDirectory(Path.Combine(_folder.Path, "saves")).FullName;
+        var outside = _folder["outside.es3"];
+        File.WriteAllText(outside, "kept");
+        var intruder = System.Text.Encoding.UTF8.GetBytes("replaced");
+        File.WriteAllBytes(outside + SaveFolder.UnfinishedSuffix, intruder);
+        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(intruder));
+        File.WriteAllText(
+            Path.Combine(saves, SaveFolder.CommitFileName),
+            JsonSerializer.Serialize(
+                new Dictionary<string, string> { ["../outside.es3"] = hash, [Main] = hash }
+            )
+        );
+
+        new SaveFolder(saves, null).Read(Main);
+
+        Assert.Equal("kept", File.ReadAllText(outside));
+        Assert.False(File.Exists(Path.Combine(saves, SaveFolder.CommitFileName)));
+    }
+
     /// <summary>Writes <paramref name="from"/> whole, then saves <paramref name="changed"/> in one go.</summary>
     private SaveFolder Save(
         IReadOnlyDictionary<string, string> from,
