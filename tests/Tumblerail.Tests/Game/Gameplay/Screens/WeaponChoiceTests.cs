@@ -65,10 +65,43 @@ public sealed class WeaponChoiceTests
         Assert.Same(Skin("Sponsored").SkinInfo, InHand);
     }
 
+    [Fact]
+    public void A_weapon_of_the_pool_that_no_family_lists_is_offered_and_held_all_the_same()
+    {
+        using var game = new SmallCampaign(
+            "Mystery",
+            files:
+            [
+                (
+                    "Prefabs/WeaponsManager",
+                    "WeaponsManager: { freeWeaponsCount: 2, freeWeaponsRewards: [Small/Odd] }"
+                ),
+                ("Small/Odd", OddSkin("Ui/Cards/Weapon", "Weapons/Handgun")),
+            ]
+        );
+        game.WaitFor<WeaponChooseScreen>();
+        var offered = Assert.IsType<WeaponSkinReward>(Assert.Single(Cards).Reward);
+
+        game.Click("Take");
+        game.WaitFor<GameScreen>();
+
+        Assert.Equal("Odd", offered.Id);
+        Assert.Same(offered.SkinInfo, InHand);
+        game.ExpectError("The family 'weapons' has no skin 'Odd'");
+    }
+
     [Theory]
     [InlineData("[]", "Ui/Cards/Weapon", "Weapons/Handgun")]
     [InlineData("[Small/Odd]", null, "Weapons/Handgun", "The weapon 'Odd' has no weapon card")]
     [InlineData("[Small/Odd]", "Ui/Cards/Currency", "Weapons/Handgun", "The weapon 'Odd' has no weapon card")]
+    // Its weapon cannot be loaded, so there would be nothing to put in the hand.
+    [InlineData(
+        "[Small/Odd]",
+        "Ui/Cards/Weapon",
+        "Weapons/Handgn",
+        "Unknown resource 'Weapons/Handgn'",
+        "is passed over"
+    )]
     public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(
         string pool,
         string? card,
