@@ -71,6 +71,16 @@ public sealed class CommandLineTests
     public void Test_runs_which_set_CI_get_no_box_that_would_wait_for_a_click(string? ci, bool isWanted) =>
         Assert.Equal(isWanted, StopBox.IsWanted(ci));
 
+    [Theory]
+    [InlineData("Too short to break.", "Too short to break.")]
+    [InlineData(
+        "The save folder /saves cannot be written to.",
+        "The save folder\n/saves cannot be\nwritten to."
+    )]
+    [InlineData("See /a/very/long/folder/name/indeed now.", "See\n/a/very/long/folder/\nname/indeed now.")]
+    public void The_box_breaks_a_long_sentence_into_lines_at_spaces(string sentence, string shown) =>
+        Assert.Equal(shown, StopBox.Wrap(sentence, width: 20));
+
     private int Run(string arguments, Action<LaunchOptions> play) =>
         CommandLine.Run(arguments.Split(' '), play, TextWriter.Null, _errors);
 }

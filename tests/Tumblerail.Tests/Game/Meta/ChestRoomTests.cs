@@ -1,3 +1,4 @@
+using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Services;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Meta;
@@ -95,6 +96,45 @@ public sealed class ChestRoomTests
         foreach (var button in new[] { "Chest1", "Chest2", "Chest3", "NoThanks" })
             game.Click(button);
         Assert.Equal((0, 4), (Coins, Keys));
+    }
+
+    [Theory]
+    [InlineData("Weapons/Handgun", "Extra")]
+    // A weapon that cannot be loaded makes the family pass the skin over, so it could not be handed over.
+    [InlineData(
+        "Weapons/Handgn",
+        "Coins500",
+        "Unknown resource 'Weapons/Handgn'",
+        "The skin 'Extra' is passed over"
+    )]
+    public void The_best_reward_is_no_skin_that_cannot_be_worn(
+        string weapon,
+        string best,
+        params string[] errors
+    )
+    {
+        var family = GameHost.Content.ReadText("Configs/Skins/weapons.yaml")!;
+        using var game = TestGame.Started(
+            null,
+            (
+                "Configs/ChestRoom",
+                "{ type: ChestRoomSettings, baseRewards: [Rewards/Coins25], firstPriorityBestRewards: [Skins/Weapons/Extra], infinityCollectionBestRewards: [Rewards/Coins500] }"
+            ),
+            (
+                "Skins/Weapons/Extra",
+                $"{{ use: Skins/Weapons/Handgun, skin: {{ skinId: Extra }}, skinInfo: {{ weaponInfo: {{ weaponPrefab: {weapon} }} }} }}"
+            ),
+            (
+                "Configs/Skins/weapons",
+                family.Replace("availableSkins:\n", "availableSkins:\n  - Skins/Weapons/Extra\n")
+            )
+        );
+        foreach (var error in errors)
+            game.ExpectError(error);
+
+        Room.OpenChestRoom();
+
+        Assert.Equal(best, Room.BestReward!.Name);
     }
 
     private static TestGame WithRoom(string settings) =>

@@ -49,9 +49,13 @@ public sealed class WeaponsManager : SingletonSceneObject<WeaponsManager>
 
     private void ApplyCallback(WeaponSkinReward? reward) => _callback?.Invoke(reward);
 
+    /// <summary>
+    /// The level fits the chosen weapon from its skin, so any skin of the pool will do but one whose weapon could
+    /// not be loaded: that would leave the hand empty. Loading has reported it.
+    /// </summary>
     private static List<WeaponSkinReward> Draw(List<WeaponSkinReward> pool, int count)
     {
-        List<WeaponSkinReward> shuffled = [.. pool.Where(skin => skin.CanBeWorn)];
+        List<WeaponSkinReward> shuffled = [.. pool.Where(skin => skin.SkinInfo?.Missing is null)];
         shuffled.Shuffle();
         return [.. shuffled.Take(count)];
     }

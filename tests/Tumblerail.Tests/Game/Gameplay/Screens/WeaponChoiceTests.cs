@@ -65,19 +65,61 @@ public sealed class WeaponChoiceTests
         Assert.Same(Skin("Sponsored").SkinInfo, InHand);
     }
 
-    [Theory]
-    // Skins that no family lists cannot be handed over, so they are not offered at all.
-    [InlineData("[]")]
-    [InlineData("[{ type: WeaponSkinReward }]")]
-    [InlineData("[{ type: WeaponSkinReward, uiElement: Ui/Cards/Currency }]")]
-    public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(string pool)
+    [Fact]
+    public void A_weapon_of_the_pool_that_no_family_lists_is_offered_and_held_all_the_same()
     {
         using var game = new SmallCampaign(
             "Mystery",
-            files: (
-                "Prefabs/WeaponsManager",
-                $"WeaponsManager: {{ freeWeaponsCount: 2, freeWeaponsRewards: {pool} }}"
-            )
+            files:
+            [
+                (
+                    "Prefabs/WeaponsManager",
+                    "WeaponsManager: { freeWeaponsCount: 2, freeWeaponsRewards: [Small/Odd] }"
+                ),
+                ("Small/Odd", OddSkin("Ui/Cards/Weapon", "Weapons/Handgun")),
+            ]
+        );
+        game.WaitFor<WeaponChooseScreen>();
+        var offered = Assert.IsType<WeaponSkinReward>(Assert.Single(Cards).Reward);
+
+        game.Click("Take");
+        game.WaitFor<GameScreen>();
+
+        Assert.Equal("Odd", offered.Id);
+        Assert.Same(offered.SkinInfo, InHand);
+        game.ExpectError("The family 'weapons' has no skin 'Odd'");
+    }
+
+    [Theory]
+    [InlineData("[]", "Ui/Cards/Weapon", "Weapons/Handgun")]
+    [InlineData("[Small/Odd]", null, "Weapons/Handgun", "The weapon 'Odd' has no weapon card")]
+    [InlineData("[Small/Odd]", "Ui/Cards/Currency", "Weapons/Handgun", "The weapon 'Odd' has no weapon card")]
+    // Its weapon cannot be loaded, so there would be nothing to put in the hand.
+    [InlineData(
+        "[Small/Odd]",
+        "Ui/Cards/Weapon",
+        "Weapons/Handgn",
+        "Unknown resource 'Weapons/Handgn'",
+        "is passed over"
+    )]
+    public void With_nothing_to_choose_the_level_goes_on_with_the_used_weapon(
+        string pool,
+        string? card,
+        string weapon,
+        params string[] errors
+    )
+    {
+        using var game = new SmallCampaign(
+            "Mystery",
+            files:
+            [
+                (
+                    "Prefabs/WeaponsManager",
+                    $"WeaponsManager: {{ freeWeaponsCount: 2, freeWeaponsRewards: {pool} }}"
+                ),
+                ("Small/Odd", OddSkin(card, weapon)),
+                ("Configs/Skins/weapons", ListingOdd),
+            ]
         );
 
         game.Run(1.5);
@@ -86,5 +128,23 @@ public sealed class WeaponChoiceTests
         Assert.Equal(CommonLevelState.Started, Level.CurrentState);
         Assert.Same(Skin("Starter").SkinInfo, InHand);
         Assert.Empty(SceneDirector.Current.FindAll<RewardUIElementBase>());
+        foreach (var error in errors)
+            game.ExpectError(error);
     }
+
+    /// <summary>The weapon family with one more skin, Small/Odd.</summary>
+    private const string ListingOdd = """
+        type: SkinsResourcesConfig
+        defaultSkins: [Small/Skins/Starter]
+        availableSkins: [Small/Skins/Starter, Small/Odd]
+        """;
+
+    private static string OddSkin(string? card, string weapon) =>
+        $$"""
+            type: WeaponSkinReward
+            skinType: weapons
+            skin: { skinId: Odd }
+            {{(card is null ? "" : $"uiElement: {card}")}}
+            skinInfo: { weaponInfo: { weaponPrefab: {{weapon}} } }
+            """;
 }
