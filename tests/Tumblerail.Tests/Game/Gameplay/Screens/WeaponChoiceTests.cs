@@ -87,4 +87,27 @@ public sealed class WeaponChoiceTests
         Assert.Same(Skin("Starter").SkinInfo, InHand);
         Assert.Empty(SceneDirector.Current.FindAll<RewardUIElementBase>());
     }
+
+    [Fact]
+    public void With_nothing_to_choose_the_hint_follows_a_weapon_put_on_in_the_shop()
+    {
+        using var game = new SmallCampaign(
+            "Mystery",
+            files: (
+                "Prefabs/WeaponsManager",
+                "WeaponsManager: { freeWeaponsCount: 2, freeWeaponsRewards: [] }"
+            )
+        );
+        game.Run(1.5);
+        Assert.True(Says<GameScreen>("TAP TO SHOOT"));
+
+        game.Click("WeaponsShop");
+        game.Run(1);
+        Skin("Hose").Use();
+        game.Click("Close");
+        game.Run(1.5);
+
+        Assert.True(Says<GameScreen>("HOLD TO FIRE"));
+        Assert.Same(Skin("Hose").SkinInfo, InHand);
+    }
 }
