@@ -1,3 +1,4 @@
+using Tumblerail.Game.Framework.Core;
 using Tumblerail.Game.Gameplay.Characters;
 using Tumblerail.Game.Gameplay.Levels;
 
@@ -90,7 +91,8 @@ public sealed class Arena : IDisposable
         Game.Step();
     }
 
-    public void Start() => Levels.StartLevel();
+    /// <summary>Starts the level as its first press does, without the press reaching the weapon.</summary>
+    public void Start() => Level.OnEvent(EventKeys.GameDraggingStart, []);
 
     public T Find<T>(string name)
         where T : Component => Level.GetComponentsInChildren<T>().First(each => each.Name == name);

@@ -90,12 +90,11 @@ public sealed class LevelBase : CommonLevel, IEventHandler
 
         AttachCamera();
         _player.OnProgressChanged += RaiseProgress;
-        EventsManager.Instance.Subscribe(EventKeys.GameDraggingStart, this);
+        EventsManager.Instance.Subscribe(EventKeys.GameDraggingStart, this, shouldAutoUnsubscribe: true);
     }
 
     public override void StartLevel()
     {
-        EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingStart, this);
         base.StartLevel();
         GameStateManager.Instance.GameState = GameState.Game;
         foreach (var character in _characters)
@@ -137,10 +136,14 @@ public sealed class LevelBase : CommonLevel, IEventHandler
             prop.Dispose();
     }
 
+    /// <summary>Only the first press starts the level.</summary>
     public void OnEvent(string eventKey, object[] parameters)
     {
-        if (eventKey == EventKeys.GameDraggingStart)
-            CommonLevelsManager.Instance.StartLevel();
+        if (eventKey != EventKeys.GameDraggingStart)
+            return;
+
+        EventsManager.Instance.Unsubscribe(EventKeys.GameDraggingStart, this);
+        CommonLevelsManager.Instance.StartLevel();
     }
 
     public override WorldObjectConnectorBase<T>? GetWorldObjectConnector<T>(string type) =>

@@ -15,8 +15,7 @@ public sealed class ChestRoomChestData(
     public int CanOpenSlotsCount { get; private set; } = startSlotsCount;
     public int AttemptsLeft { get; private set; } = attemptsCount;
 
-    /// <summary>Only once this attempt is used up: the next has no rewards for openings carried over.</summary>
-    public bool CanAddSlots => AttemptsLeft > 0 && CanOpenSlotsCount <= 0;
+    public bool CanAddSlots => AttemptsLeft > 0;
 
     /// <summary>Spends an opening on one of this attempt's remaining rewards.</summary>
     internal RewardSO? GetReward()

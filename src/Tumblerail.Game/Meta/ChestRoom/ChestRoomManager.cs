@@ -60,6 +60,7 @@ public class ChestRoomManager : Singleton<ChestRoomManager>
 
     public void TryAddSlots()
     {
+        // With no attempt left, a video would be watched for nothing.
         if (CurrentChestData.CanAddSlots)
             AdvertisementManager.Instance.ShowVideo(AddIfWatched, AddSlotsPlacement);
 

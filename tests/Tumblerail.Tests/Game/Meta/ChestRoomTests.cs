@@ -2,6 +2,7 @@ using Tumblerail.Content.Hosting;
 using Tumblerail.Engine.Services;
 using Tumblerail.Game.Economy.Skins;
 using Tumblerail.Game.Meta;
+using Tumblerail.Game.Monetization;
 using static Tumblerail.Tests.Game.Meta.MetaGame;
 
 namespace Tumblerail.Tests.Game.Meta;
@@ -70,7 +71,8 @@ public sealed class ChestRoomTests
             Room.OpenChestRoom();
             for (var opening = 0; opening < 9; opening++)
             {
-                Room.AddSlots();
+                if (Room.CurrentChestData.CanOpenSlotsCount == 0)
+                    Room.AddSlots();
                 Room.TryOpenSlot();
             }
         }
@@ -79,8 +81,9 @@ public sealed class ChestRoomTests
         Assert.Equal([1, 2], found.Distinct().Order());
     }
 
+    // The room offers the video only once an attempt is over; the manager itself does not wait for that.
     [Fact]
-    public void No_video_is_shown_while_openings_remain_and_an_empty_room_can_be_left()
+    public void Videos_add_openings_until_no_attempt_is_left_and_an_empty_room_can_be_left()
     {
         using var game = WithRoom("shouldSpendAllCurrency: false");
         KeysCurrencyHandler.Instance.AddResource(7 - Keys);
@@ -89,12 +92,18 @@ public sealed class ChestRoomTests
         game.ExpectError("no base rewards");
         game.ExpectError("no best reward");
 
-        Room.TryAddSlots();
-        game.Step(5);
-        Assert.Empty(game.Reported("video_ads_available"));
+        for (var video = 0; video < 3; video++)
+        {
+            game.RunUntil(() => AdvertisementManager.Instance.IsVideoAdAvailable);
+            Room.TryAddSlots();
+            game.Run(4);
+        }
 
-        foreach (var button in new[] { "Chest1", "Chest2", "Chest3", "NoThanks" })
-            game.Click(button);
+        Assert.Equal(2, game.Reported("video_ads_watch").Count);
+        Assert.Equal((9, 0), (Room.CurrentChestData.CanOpenSlotsCount, Room.CurrentChestData.AttemptsLeft));
+        for (var chest = 1; chest <= 9; chest++)
+            game.Click($"Chest{chest}");
+        game.Click("Continue");
         Assert.Equal((0, 4), (Coins, Keys));
     }
 

@@ -176,6 +176,37 @@ public sealed class AdsTests
         Assert.True(Ads.IsVideoAdAvailable);
     }
 
+    // A position of nought is not counted from the middle, so a middle banner's strip stays at the foot of the screen.
+    [Theory]
+    [InlineData(CommonBannerHeightLocation.Bottom, 0)]
+    [InlineData(CommonBannerHeightLocation.Center, 0)]
+    [InlineData(CommonBannerHeightLocation.Top, 1900)]
+    public void The_banner_is_backed_by_a_strip_on_the_screen(CommonBannerHeightLocation side, float y)
+    {
+        using var game = TestGame.Started(
+            null,
+            (
+                "Configs/Monetization/Mediation",
+                $"""
+                type: MediationSettings
+                bannerAdUnitId: placeholder-banner
+                shouldShowBannerOnLoad: true
+                bannerLoadingDelay: 1
+                bannerHeightRatio: 0.05
+                bannerHeightLocation: {side}
+                """
+            )
+        );
+        game.RunUntil(() => Ads.CurrentBannerInfo.IsActive);
+        game.Step();
+
+        var strip = SceneDirector
+            .Current.FindAll<BannerUiBackground>()
+            .Single()
+            .GetComponentInChildren<Image>()!;
+        Assert.Equal(new Rect(0, y, 1125, 100), strip.Widget.ScreenRect);
+    }
+
     [Fact]
     public void An_ad_that_the_last_run_ended_in_is_reported_with_the_first_level()
     {

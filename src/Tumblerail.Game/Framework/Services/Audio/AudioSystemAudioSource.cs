@@ -79,13 +79,7 @@ public sealed class AudioSystemAudioSource : Component
 
         AudioSource.Stop();
         AudioSource.Volume = volume;
-        try
-        {
-            _onStopped?.Invoke();
-        }
-        finally
-        {
-            (CurrentUnit, IsStopping, _onStopped) = (null, false, null);
-        }
+        _onStopped?.Invoke();
+        (CurrentUnit, IsStopping, _onStopped) = (null, false, null);
     }
 }

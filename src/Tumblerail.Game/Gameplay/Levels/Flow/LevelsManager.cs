@@ -74,11 +74,16 @@ public sealed class LevelsManager : CommonLevelsManager
         WeaponsManager.Instance.ShowStartWeaponsPopup(chosen =>
         {
             if (chosen is not null)
+            {
                 StatisticsManager.Instance.LastChosenEpicWeapon = chosen.Id;
-            if ((chosen ?? WeaponSkinResourceHandler.Instance.UsedSkinReward) is { } weapon)
-                Present(level, weapon);
-            else
-                ShowGameScreen(tutorialType: "");
+                Present(level, chosen);
+                return;
+            }
+
+            // With nothing offered the weapon put away for the choice comes back; its hint is the used one's anyway.
+            if (WeaponSkinResourceHandler.Instance.UsedSkinReward is { } used)
+                level.Player.PlayerWeaponController.SetWeapon(used);
+            ShowGameScreen(tutorialType: "");
         });
     }
 

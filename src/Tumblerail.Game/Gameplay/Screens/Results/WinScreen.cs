@@ -90,7 +90,7 @@ public sealed class WinScreen : ResultScreenBase
     private void CountTowardSpecialButton()
     {
         var count = ++StatisticsManager.Instance.SpecialButtonCounter;
-        var isDue = _spicialButtonFrequency > 0 && count % _spicialButtonFrequency == 0;
+        var isDue = _spicialButtonFrequency != 0 && count % _spicialButtonFrequency == 0;
         _specialButtonSwitcher.SwitchActivity(isDue);
         if (isDue)
             StatisticsManager.Instance.SpecialButtonCounter = 0;

@@ -36,9 +36,9 @@ public sealed class BannerUiBackground : Component
         if (!banner.IsActive)
             return;
 
-        var bottom =
-            Screen.Height / 2f + banner.AnchoredYPosition - (banner.Height + banner.SignedHeight) / 2;
-        Widget.Of(_image).ApplyNewRect(new Rect(0, bottom, Screen.Width, banner.Height), isAnchored: false);
+        // Measured from the upper edge, a top strip would lie wholly above the screen: it hangs down from it.
+        var y = banner.AnchoredYPosition - Math.Max(banner.SignedHeight, 0);
+        Widget.Of(_image).ApplyNewRect(new Rect(0, y, Screen.Width, banner.Height), isAnchored: true);
         _image.Color = banner.Color;
     }
 }

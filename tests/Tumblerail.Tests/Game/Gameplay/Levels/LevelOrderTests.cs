@@ -116,6 +116,17 @@ public sealed class LevelOrderTests
         Assert.Equal(LastCommonLevelSavedProgressInfo.Empty, Statistics.LastStartedLevelInfo);
     }
 
+    [Fact]
+    public void A_level_started_by_a_call_still_waits_for_its_first_press()
+    {
+        using var game = new SmallCampaign();
+        Levels.StartLevel();
+        game.Begin();
+        game.Begin();
+
+        Assert.Equal(2, Statistics.StartedLevelsCount);
+    }
+
     [Theory]
     [InlineData(true, "win 100")]
     [InlineData(false, "lose 0")]

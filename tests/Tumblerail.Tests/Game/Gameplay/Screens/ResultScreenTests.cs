@@ -119,15 +119,21 @@ public sealed class ResultScreenTests
         Assert.Equal((80f, 0), (Coins, Statistics.SpecialButtonCounter));
     }
 
-    [Fact]
-    public void A_frequency_of_zero_never_offers_the_video_and_a_multiplier_of_zero_still_pays()
+    // The count is divided by the frequency, so a negative one works as its size: -1 offers the video at every win.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void A_frequency_of_zero_never_offers_the_video_a_negative_one_does_and_a_multiplier_of_zero_still_pays(
+        int frequency,
+        bool isOffered
+    )
     {
         using var game = new SmallCampaign();
         var screen = ScreensManager.Instance.GetScreen<WinScreen>()!;
-        screen.With("spicialButtonFrequency", 0).With("specialMultiplier", 0);
+        screen.With("spicialButtonFrequency", frequency).With("specialMultiplier", 0);
         game.Win();
         game.Run(2);
-        Assert.Null(WidgetFinder.PointOn("Multiply"));
+        Assert.Equal(isOffered, WidgetFinder.PointOn("Multiply") is not null);
 
         game.WaitForVideo();
         screen.NextButtonSpecialClicked();

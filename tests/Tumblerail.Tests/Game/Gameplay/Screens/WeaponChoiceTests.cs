@@ -147,4 +147,27 @@ public sealed class WeaponChoiceTests
             {{(card is null ? "" : $"uiElement: {card}")}}
             skinInfo: { weaponInfo: { weaponPrefab: {{weapon}} } }
             """;
+
+    [Fact]
+    public void With_nothing_to_choose_the_hint_follows_a_weapon_put_on_in_the_shop()
+    {
+        using var game = new SmallCampaign(
+            "Mystery",
+            files: (
+                "Prefabs/WeaponsManager",
+                "WeaponsManager: { freeWeaponsCount: 2, freeWeaponsRewards: [] }"
+            )
+        );
+        game.Run(1.5);
+        Assert.True(Says<GameScreen>("TAP TO SHOOT"));
+
+        game.Click("WeaponsShop");
+        game.Run(1);
+        Skin("Hose").Use();
+        game.Click("Close");
+        game.Run(1.5);
+
+        Assert.True(Says<GameScreen>("HOLD TO FIRE"));
+        Assert.Same(Skin("Hose").SkinInfo, InHand);
+    }
 }
