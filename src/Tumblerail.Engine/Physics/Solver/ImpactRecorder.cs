@@ -61,11 +61,26 @@ internal sealed class ImpactRecorder
         }
     }
 
+    /// <summary>
+    /// In the order of the colliders' serials, not the solver's: the solver meets new contacts in an order that
+    /// differs from run to run, and a listener such as a part that takes only the first hits of a frame must see
+    /// the same hits first every time.
+    /// </summary>
     public void HandOver(Touches touches)
     {
+        _impacts.Sort(InSerialOrder);
         foreach (var impact in _impacts)
             touches.NoteImpact(impact.Own, impact.Contact, impact.Key);
         _impacts.Clear();
+    }
+
+    private static int InSerialOrder(Impact x, Impact y) => OrderOf(x).CompareTo(OrderOf(y));
+
+    private static (int, int, int, ulong, ulong) OrderOf(in Impact impact)
+    {
+        var (own, other) = (impact.Own.Serial, impact.Contact.Collider.Serial);
+        var (key1, key2) = (impact.Key.Key1, impact.Key.Key2);
+        return (Math.Min(own, other), Math.Max(own, other), own, Math.Min(key1, key2), Math.Max(key1, key2));
     }
 
     private static bool IsUsed(in ContactData data, int index) => (data.UsageMask & (1 << index)) != 0;

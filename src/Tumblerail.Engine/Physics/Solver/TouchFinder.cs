@@ -75,10 +75,18 @@ internal sealed class TouchFinder(PhysicsWorld world, Touches touches)
         }
     }
 
+    // In the order of the colliders' serials: the tree's order is not the same from run to run, and listeners
+    // such as a saw that chips only the first limbs it meets must meet the same ones first every time.
     private List<IDynamicTreeProxy> Near(ConvexShape shape)
     {
         _near.Clear();
         world.Native.DynamicTree.Query(_near, shape.WorldBoundingBox);
+        _near.Sort(InSerialOrder);
         return _near;
     }
+
+    private static int InSerialOrder(IDynamicTreeProxy x, IDynamicTreeProxy y) =>
+        (CollisionRules.ColliderOf(x).Serial, ((RigidBodyShape)x).ShapeId).CompareTo(
+            (CollisionRules.ColliderOf(y).Serial, ((RigidBodyShape)y).ShapeId)
+        );
 }

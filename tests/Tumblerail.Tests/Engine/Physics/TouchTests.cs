@@ -142,4 +142,43 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(1, _game.ExpectError("Dud"));
         Assert.Equal(["touch", "part"], floor.Heard);
     }
+
+    /// <summary>
+    /// The solver and the tree of bounds meet what begins in one step in an order that can differ between two
+    /// runs of one game. Listeners hear it in the order the colliders were made, so that one which takes only the
+    /// first hits of a frame takes the same ones every time.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_begins_in_one_step_is_told_in_the_order_the_colliders_were_made(bool isTrigger)
+    {
+        var floor = Floor();
+        floor.IsTrigger = isTrigger;
+        var heard = floor.SceneObject.AddComponent<Roll>();
+        var made = new List<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            // Scattered, so that neither place nor size gives the order.
+            var crate = Crate(
+                new((i * 7 % 12) * 1.5f - 8, 0.49f, i % 3),
+                new RigidBody { UseGravity = false }
+            );
+            crate.SceneObject.Name = $"crate {i}";
+            made.Add(crate.SceneObject.Name);
+        }
+
+        _game.Step(2);
+
+        Assert.Equal(made, heard.Names);
+    }
+
+    private sealed class Roll : Component, IContactListener, ITriggerListener
+    {
+        public List<string> Names { get; } = [];
+
+        public void OnContactEnter(Contact contact) => Names.Add(contact.SceneObject.Name);
+
+        public void OnTriggerEnter(Collider other) => Names.Add(other.SceneObject.Name);
+    }
 }
