@@ -12,16 +12,18 @@ public class SwordTests
     private static readonly Vector2 Middle = Screen.Size / 2;
     private const string Melon = "/Melon: { use: Props/Sliceable/Melon, position: [0, 0, 14] }";
 
+    // At a low frame rate the blade leads the pointer, since each frame's turn is scaled by its longer time.
     [Theory]
-    [InlineData("Grunt", 170, 0, 60)]
-    [InlineData("Grunt", 0, -300, 60)]
-    [InlineData("ShieldGrunt", -250, 200, 60)]
-    [InlineData("Grunt", 170, 70, 20)]
+    [InlineData("Grunt", 170, 0, 60, 50)]
+    [InlineData("Grunt", 0, -300, 60, 50)]
+    [InlineData("ShieldGrunt", -250, 200, 60, 50)]
+    [InlineData("Grunt", 170, 70, 20, 100)]
     public void A_swipe_that_starts_at_the_blade_cuts_where_the_pointer_passed(
         string kind,
         int right,
         int up,
-        int framesASecond
+        int framesASecond,
+        int stray
     )
     {
         // Off the line of the blade at rest, which cuts whatever stands there, and within its reach.
@@ -53,9 +55,35 @@ public class SwordTests
         // The blade stays sharp where the swipe left it, so a half that falls through it may be cut again.
         Assert.False(enemy.IsAlive);
         Assert.InRange(enemy.GetComponentsInChildren<CharacterLocalSlicer>().Count, 2, 8);
-        Assert.InRange(strays.Average(), 0, 50);
+        Assert.InRange(strays.Average(), 0, stray);
 
         float Off(Vector2 offset) => MathF.Abs(Vector2.Cross(offset, reach.Normalized));
+    }
+
+    [Fact]
+    public void A_frame_of_drag_turns_and_moves_the_blade_by_the_frame_s_real_length()
+    {
+        var (slow, fast) = (DragOneFrame(20), DragOneFrame(60));
+
+        Assert.Equal(3, slow.Turn / fast.Turn, 0.05f);
+        Assert.Equal(3, slow.Move / fast.Move, 0.05f);
+
+        static (float Turn, float Move) DragOneFrame(int framesASecond)
+        {
+            using var arena = Start("");
+            arena.Game.FrameTime = 1.0 / framesASecond;
+            Clock.Current.TimeScale = 0.4f;
+            var sword = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform;
+            var root = sword.Find("Root")!;
+            Pointers.Current.Press(Pointers.Mouse, Middle);
+            arena.Game.Step(2);
+            var (yaw, x) = (Scalar.DeltaAngle(0, root.LocalEulerAngles.Y), sword.LocalPosition.X);
+
+            Pointers.Current.Move(Pointers.Mouse, Middle + new Vector2(20, 0));
+            arena.Game.Step();
+
+            return (Scalar.DeltaAngle(0, root.LocalEulerAngles.Y) - yaw, sword.LocalPosition.X - x);
+        }
     }
 
     [Fact]
