@@ -65,7 +65,6 @@ public sealed class SwordWeapon : WeaponBase
     {
         base.Initialize();
         (_defaultPosition, _defaultOffsetSlicer) = (Transform.LocalPosition, _slicer.LocalPosition);
-        Silence(ref _idleAudioSourceUnit);
         _idleAudioSourceUnit = SfxAudioSystem.Instance.Play(_idleSound);
         foreach (var character in Level.Characters)
             if (character.Team == CharacterTeam.Enemy)
@@ -102,6 +101,7 @@ public sealed class SwordWeapon : WeaponBase
     public override void Hide(bool isForce)
     {
         base.Hide(isForce: false);
+        Level.OnLevelFinished -= OnOnLevelFinished;
         EndDragging();
         ClearWorking();
     }
