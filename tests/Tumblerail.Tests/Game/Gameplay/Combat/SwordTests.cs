@@ -285,6 +285,52 @@ public class SwordTests
         AssertView(arena, 1, arena.Level.DefaultFOV);
     }
 
+    // The player's death ends the slow motion, but the zone still counts: its last kill clears it.
+    [Fact]
+    public void The_last_kill_after_the_player_died_still_clears_the_zone()
+    {
+        using var arena = Enter(
+            Arena.Enemy("A", 5, 30),
+            "enemies: [A], isVerticalLook: true",
+            isSwordLevel: false
+        );
+        var (player, enemy) = (arena.Player, arena.Find<Enemy>("A"));
+        arena.Game.Run(0.5);
+        Assert.True(player.IsVerticalLook);
+        Assert.Same(enemy.TargetLookPoint, player.FocusedTarget);
+
+        player.HealthComponent.Kill();
+        arena.Game.Run(0.5);
+        enemy.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+
+        Assert.False(player.IsVerticalLook);
+        Assert.NotSame(enemy.TargetLookPoint, player.FocusedTarget);
+        Assert.Same(player.PlayerMovement.CurrentFocusedTarget, player.FocusedTarget);
+    }
+
+    [Fact]
+    public void A_dead_player_s_aim_stays_where_it_was_when_the_zone_recounts()
+    {
+        using var arena = Enter(
+            $"{Arena.Enemy("A", -1, 9)}\n{Arena.Enemy("B", 2, 10)}",
+            "enemies: [A, B]",
+            isSwordLevel: false
+        );
+        var (player, near) = (arena.Player, arena.Find<Enemy>("A"));
+        arena.Game.Run(0.5);
+        Assert.Same(near.TargetLookPoint, player.FocusedTarget);
+
+        player.HealthComponent.Kill();
+        arena.Game.Run(0.5);
+        var aim = player.FocusedTarget;
+        near.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+
+        Assert.True(arena.Find<Enemy>("B").IsAlive);
+        Assert.Same(aim, player.FocusedTarget);
+    }
+
     [Theory]
     [InlineData("nothing", 0.4f, 50)]
     [InlineData("enemy", 1, 62)]
@@ -321,9 +367,10 @@ public class SwordTests
         from index in renderer.Mesh!.Indices[renderer.Mesh.SubMeshes[^1].Start..]
         select renderer.Transform.TransformPoint(renderer.Mesh!.Positions[index]);
 
-    private static Arena Start(string contents, bool rides = false)
+    private static Arena Start(string contents, bool rides = false, bool isSwordLevel = true)
     {
-        var arena = new Arena($"LevelBase: {{ levelGameMode: sword }}\n{Arena.Rail}\n{contents}");
+        var mode = isSwordLevel ? "LevelBase: { levelGameMode: sword }\n" : "";
+        var arena = new Arena($"{mode}{Arena.Rail}\n{contents}");
         arena.Start();
         arena.Player.SwitchMoveActivity(rides);
         if (!rides)
@@ -331,12 +378,14 @@ public class SwordTests
         return arena;
     }
 
-    private static Arena Enter(string contents, string zone, int? fov = 50)
+    // Outside a sword level the player holds a gun, whose aim the zone gives to the nearest target.
+    private static Arena Enter(string contents, string zone, int? fov = 50, bool isSwordLevel = true)
     {
         var view = fov is null ? "" : $"fov: {fov}, ";
         var arena = Start(
             $"{contents}\n/Zone: {{ use: Zones/Sword, position: [0, 0, 3], SwordAttackTrigger: {{ {view}{zone} }} }}",
-            rides: true
+            rides: true,
+            isSwordLevel
         );
         arena.Game.RunUntil(() => arena.Find<SwordAttackTrigger>("Zone").IsEntered);
         return arena;
