@@ -106,6 +106,24 @@ public class ShippedContentTests
         Assert.EndsWith("has no 'acceptButton'", warning.Message);
     }
 
+    // An entrance turns the camera to its first enemy, so every one the game ships has an enemy to show.
+    [Fact]
+    public void Every_entrance_of_a_level_has_an_enemy_to_show_off()
+    {
+        using var game = new TestContent();
+        var zones = (
+            from location in Resources
+                .Current.Require<CommonLocationsSettings>("Configs/Locations")
+                .AllLocations
+            from info in location.LevelInfos
+            from zone in info.Load()!.GetComponentsInChildren<BossTrigger>()
+            select (Level: info.Load()!.Name, Zone: zone)
+        ).ToList();
+
+        Assert.NotEmpty(zones);
+        Assert.All(zones, entry => Assert.True(entry.Zone.Enemies.Count > 0, entry.Level));
+    }
+
     [Fact]
     public async Task The_rehearsal_leaves_the_main_scene_and_first_level_nothing_to_build()
     {

@@ -189,6 +189,8 @@ public sealed class Boss : HumanoidBase
         _spawnMinionEffect?.Transform.Position = point.Position;
         _spawnMinionEffect?.Spawn()?.Effect.Transform.LocalScale = Vector3.One;
 
+        // Turned the way the spawn point faces: it waits unturned, and one called straight between the boss
+        // and the player would start with its back exactly to the player, a way its walk never turns from.
         minion.MainTransform.SetPose(point.Position, point.Rotation);
         minion.SceneObject.SetActive(true);
         minion.SwitchMoveActivity(true);

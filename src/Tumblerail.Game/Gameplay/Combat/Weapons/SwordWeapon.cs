@@ -5,9 +5,6 @@ public sealed class SwordWeapon : WeaponBase
 {
     private const float SlicerCycleSeconds = 0.15f;
 
-    // The drag's speeds are tuned per frame of this length. The real length would make a swipe's reach depend on the frame rate.
-    private const float TunedFrame = 1 / 60f;
-
     [Authored]
     private Transform _root = null!;
 
@@ -68,7 +65,6 @@ public sealed class SwordWeapon : WeaponBase
     {
         base.Initialize();
         (_defaultPosition, _defaultOffsetSlicer) = (Transform.LocalPosition, _slicer.LocalPosition);
-        Silence(ref _idleAudioSourceUnit);
         _idleAudioSourceUnit = SfxAudioSystem.Instance.Play(_idleSound);
         foreach (var character in Level.Characters)
             if (character.Team == CharacterTeam.Enemy)
@@ -105,6 +101,7 @@ public sealed class SwordWeapon : WeaponBase
     public override void Hide(bool isForce)
     {
         base.Hide(isForce: false);
+        Level.OnLevelFinished -= OnOnLevelFinished;
         EndDragging();
         ClearWorking();
     }
@@ -131,14 +128,14 @@ public sealed class SwordWeapon : WeaponBase
 
     private void Swing(Vector2 pixels)
     {
-        var turn = pixels * _rotationSpeed * TunedFrame;
+        var turn = pixels * _rotationSpeed * Clock.Current.RealDelta;
         var angles = _root.LocalEulerAngles;
         _root.LocalEulerAngles = new Vector3(Limited(angles.X, -turn.Y), Limited(angles.Y, turn.X), 0);
 
         // Kept within its square around the rest, whichever side of the middle the rest lies on, so the
         // blade neither sticks to an edge nor jumps across on a fast flick.
         var reach = new Vector3(_moveRadius, _moveRadius, 0);
-        var moved = Transform.LocalPosition + new Vector3(pixels * _moveSpeed * TunedFrame, 0);
+        var moved = Transform.LocalPosition + new Vector3(pixels * _moveSpeed * Clock.Current.RealDelta, 0);
         Transform.LocalPosition = Vector3.Clamp(moved, _defaultPosition - reach, _defaultPosition + reach);
 
         float Limited(float angle, float more) =>

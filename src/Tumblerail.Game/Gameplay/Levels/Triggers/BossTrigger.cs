@@ -36,10 +36,10 @@ public sealed class BossTrigger : MiniGunTrigger
             _player.IsDefaultForward = _player.IsRotateCamera = true;
     }
 
-    // A zone without enemies has nobody to show, but keeps the rest of its entrance.
+    // Content gives every such zone its enemy.
     private void LookAtBoss()
     {
-        _player.FocusedTarget = Enemies.Count > 0 ? Enemies[0].TargetLookPoint : null;
+        _player.FocusedTarget = Enemies[0].TargetLookPoint;
         _player.ShouldCalculateTargetForward = true;
         _player.IsDefaultForward = _player.IsRotateCamera = false;
         Holder.IsBlockWeapon = true;

@@ -124,6 +124,32 @@ public sealed class BossTests
         Assert.Equal(3, Fighting(boss).Count);
     }
 
+    // Called facing the way the boss faces: one called straight between him and the player would otherwise
+    // start with its back exactly to the player, never turn, and walk into the boss.
+    [Fact]
+    public void Every_minion_of_a_wave_turns_to_the_player_even_one_called_straight_ahead_of_them()
+    {
+        using var arena = Enter();
+        var boss = arena.Find<Boss>("B");
+        Hurt(boss, 140);
+        var player = arena.Player.MainTransform.Position;
+
+        arena.Game.Run(1.5);
+
+        Assert.All(
+            Fighting(boss),
+            minion =>
+                Assert.InRange(
+                    Vector3.Dot(
+                        minion.MainTransform.Forward,
+                        ((player - minion.MainTransform.Position) with { Y = 0 }).Normalized
+                    ),
+                    0.9f,
+                    1.01f
+                )
+        );
+    }
+
     // Got up far to one side, called at the outermost spawn point, and got up close beside the player: from
     // wherever it stands it comes straight at the player, and punches from that side.
     [Theory]

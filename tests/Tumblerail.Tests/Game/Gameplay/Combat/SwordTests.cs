@@ -12,16 +12,18 @@ public class SwordTests
     private static readonly Vector2 Middle = Screen.Size / 2;
     private const string Melon = "/Melon: { use: Props/Sliceable/Melon, position: [0, 0, 14] }";
 
+    // At a low frame rate the blade leads the pointer, since each frame's turn is scaled by its longer time.
     [Theory]
-    [InlineData("Grunt", 170, 0, 60)]
-    [InlineData("Grunt", 0, -300, 60)]
-    [InlineData("ShieldGrunt", -250, 200, 60)]
-    [InlineData("Grunt", 170, 70, 20)]
+    [InlineData("Grunt", 170, 0, 60, 50)]
+    [InlineData("Grunt", 0, -300, 60, 50)]
+    [InlineData("ShieldGrunt", -250, 200, 60, 50)]
+    [InlineData("Grunt", 170, 70, 20, 100)]
     public void A_swipe_that_starts_at_the_blade_cuts_where_the_pointer_passed(
         string kind,
         int right,
         int up,
-        int framesASecond
+        int framesASecond,
+        int stray
     )
     {
         // Off the line of the blade at rest, which cuts whatever stands there, and within its reach.
@@ -53,9 +55,35 @@ public class SwordTests
         // The blade stays sharp where the swipe left it, so a half that falls through it may be cut again.
         Assert.False(enemy.IsAlive);
         Assert.InRange(enemy.GetComponentsInChildren<CharacterLocalSlicer>().Count, 2, 8);
-        Assert.InRange(strays.Average(), 0, 50);
+        Assert.InRange(strays.Average(), 0, stray);
 
         float Off(Vector2 offset) => MathF.Abs(Vector2.Cross(offset, reach.Normalized));
+    }
+
+    [Fact]
+    public void A_frame_of_drag_turns_and_moves_the_blade_by_the_frame_s_real_length()
+    {
+        var (slow, fast) = (DragOneFrame(20), DragOneFrame(60));
+
+        Assert.Equal(3, slow.Turn / fast.Turn, 0.05f);
+        Assert.Equal(3, slow.Move / fast.Move, 0.05f);
+
+        static (float Turn, float Move) DragOneFrame(int framesASecond)
+        {
+            using var arena = Start("");
+            arena.Game.FrameTime = 1.0 / framesASecond;
+            Clock.Current.TimeScale = 0.4f;
+            var sword = arena.Player.WeaponControllerBase.CurrentWeapon!.Transform;
+            var root = sword.Find("Root")!;
+            Pointers.Current.Press(Pointers.Mouse, Middle);
+            arena.Game.Step(2);
+            var (yaw, x) = (Scalar.DeltaAngle(0, root.LocalEulerAngles.Y), sword.LocalPosition.X);
+
+            Pointers.Current.Move(Pointers.Mouse, Middle + new Vector2(20, 0));
+            arena.Game.Step();
+
+            return (Scalar.DeltaAngle(0, root.LocalEulerAngles.Y) - yaw, sword.LocalPosition.X - x);
+        }
     }
 
     [Fact]
@@ -257,6 +285,52 @@ public class SwordTests
         AssertView(arena, 1, arena.Level.DefaultFOV);
     }
 
+    // The player's death ends the slow motion, but the zone still counts: its last kill clears it.
+    [Fact]
+    public void The_last_kill_after_the_player_died_still_clears_the_zone()
+    {
+        using var arena = Enter(
+            Arena.Enemy("A", 5, 30),
+            "enemies: [A], isVerticalLook: true",
+            isSwordLevel: false
+        );
+        var (player, enemy) = (arena.Player, arena.Find<Enemy>("A"));
+        arena.Game.Run(0.5);
+        Assert.True(player.IsVerticalLook);
+        Assert.Same(enemy.TargetLookPoint, player.FocusedTarget);
+
+        player.HealthComponent.Kill();
+        arena.Game.Run(0.5);
+        enemy.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+
+        Assert.False(player.IsVerticalLook);
+        Assert.NotSame(enemy.TargetLookPoint, player.FocusedTarget);
+        Assert.Same(player.PlayerMovement.CurrentFocusedTarget, player.FocusedTarget);
+    }
+
+    [Fact]
+    public void A_dead_player_s_aim_stays_where_it_was_when_the_zone_recounts()
+    {
+        using var arena = Enter(
+            $"{Arena.Enemy("A", -1, 9)}\n{Arena.Enemy("B", 2, 10)}",
+            "enemies: [A, B]",
+            isSwordLevel: false
+        );
+        var (player, near) = (arena.Player, arena.Find<Enemy>("A"));
+        arena.Game.Run(0.5);
+        Assert.Same(near.TargetLookPoint, player.FocusedTarget);
+
+        player.HealthComponent.Kill();
+        arena.Game.Run(0.5);
+        var aim = player.FocusedTarget;
+        near.HealthComponent.Kill(useTimeScaleOnKill: false);
+        arena.Game.Run(2);
+
+        Assert.True(arena.Find<Enemy>("B").IsAlive);
+        Assert.Same(aim, player.FocusedTarget);
+    }
+
     [Theory]
     [InlineData("nothing", 0.4f, 50)]
     [InlineData("enemy", 1, 62)]
@@ -293,9 +367,10 @@ public class SwordTests
         from index in renderer.Mesh!.Indices[renderer.Mesh.SubMeshes[^1].Start..]
         select renderer.Transform.TransformPoint(renderer.Mesh!.Positions[index]);
 
-    private static Arena Start(string contents, bool rides = false)
+    private static Arena Start(string contents, bool rides = false, bool isSwordLevel = true)
     {
-        var arena = new Arena($"LevelBase: {{ levelGameMode: sword }}\n{Arena.Rail}\n{contents}");
+        var mode = isSwordLevel ? "LevelBase: { levelGameMode: sword }\n" : "";
+        var arena = new Arena($"{mode}{Arena.Rail}\n{contents}");
         arena.Start();
         arena.Player.SwitchMoveActivity(rides);
         if (!rides)
@@ -303,12 +378,14 @@ public class SwordTests
         return arena;
     }
 
-    private static Arena Enter(string contents, string zone, int? fov = 50)
+    // Outside a sword level the player holds a gun, whose aim the zone gives to the nearest target.
+    private static Arena Enter(string contents, string zone, int? fov = 50, bool isSwordLevel = true)
     {
         var view = fov is null ? "" : $"fov: {fov}, ";
         var arena = Start(
             $"{contents}\n/Zone: {{ use: Zones/Sword, position: [0, 0, 3], SwordAttackTrigger: {{ {view}{zone} }} }}",
-            rides: true
+            rides: true,
+            isSwordLevel
         );
         arena.Game.RunUntil(() => arena.Find<SwordAttackTrigger>("Zone").IsEntered);
         return arena;

@@ -129,23 +129,24 @@ public sealed class RampageTests
         Assert.True(arena.Level.FinishInfo.IsWin);
     }
 
-    // Its steps keep their times whether or not anybody is left to fight: an entrance with a dead enemy still
-    // shows him off, and one with no enemy at all still blocks, lends and releases the weapon.
+    // Its steps keep their times whether or not anybody is left to fight: an entrance whose enemies are dead
+    // still shows off the first of them, blocks, lends and releases the weapon.
     [Theory]
     [InlineData("A")]
-    [InlineData("")]
+    [InlineData("A, B")]
     public void An_entrance_whose_fight_is_over_still_takes_its_later_steps_in_time(string enemies)
     {
         using var arena = new Arena(
-            $"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{ZoneOf("Giant", $"enemies: [{enemies}], afterKillsDelay: 5")}"
+            $"{Arena.Rail}\n{Arena.Enemy("A", 0, 16)}\n{Arena.Enemy("B", 2, 16)}\n{ZoneOf("Giant", $"enemies: [{enemies}], afterKillsDelay: 5")}"
         );
         var (player, dead) = (arena.Player, arena.Find<Enemy>("A"));
         dead.HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
+        arena.Find<Enemy>("B").HealthComponent.Kill(DamageType.None, useTimeScaleOnKill: false);
         arena.Start();
         arena.Game.RunUntil(() => arena.Find<MiniGunTrigger>("Zone").IsEntered);
 
         arena.Game.Run(0.5);
-        Assert.Same(enemies == "A" ? dead.TargetLookPoint : null, player.FocusedTarget);
+        Assert.Same(dead.TargetLookPoint, player.FocusedTarget);
         Assert.True(player.WeaponControllerBase.IsBlockWeapon);
         Assert.False(player.IsDefaultForward);
         Assert.Null(player.WeaponControllerBase.CurrentWeapon);
