@@ -13,6 +13,8 @@ public sealed class WeaponHolderTests
         var hands = Resources.Current.Require<HandsSkinReward>("Skins/Hands/Tiger");
         var shown = new List<WeaponBase>();
         arena.Holder.OnWeaponChanged += shown.Add;
+        // Its hide outlasts the gap between the two swaps.
+        arena.Holder.CurrentWeaponInfo!.HideWeaponTime = 0.25f;
 
         arena.Holder.SetWeapon(Shooting.Skin("Shotgun"));
         arena.Game.Run(0.1);

@@ -56,6 +56,30 @@ public sealed class RampageTests
         }
     }
 
+    // The hint says "hold": the press that closes it, held, is already the minigun's fire.
+    [Fact]
+    public void The_press_that_closes_the_hold_hint_fires_the_lent_minigun_while_held()
+    {
+        using var arena = Enter("Minigun", "isTutor: true, tutorialType: DriveWeapon, inputReader: .");
+        arena.Game.RunUntil(
+            () =>
+                ScreensManager.Instance.GetCurrentScreen<TutorialScreenBase>() is not null
+                && Clock.Current.TimeScale < 0.1f,
+            2
+        );
+        arena.Game.Run(0.5);
+
+        arena.Game.Runtime.Pointers.Press(Pointers.Mouse, new Vector2(540, 1100));
+        arena.Game.Run(1);
+
+        Assert.Null(ScreensManager.Instance.GetCurrentScreen<TutorialScreenBase>());
+        Assert.Equal("Minigun", InHand(arena));
+        Assert.True(arena.Player.WeaponControllerBase.CurrentWeapon!.IsShooting);
+        arena.Game.Runtime.Pointers.Release(Pointers.Mouse, new Vector2(540, 1100));
+        arena.Game.Step();
+        Assert.False(arena.Player.WeaponControllerBase.CurrentWeapon!.IsShooting);
+    }
+
     [Fact]
     public void A_rampage_with_a_weapon_nobody_knows_leaves_the_player_armed()
     {
