@@ -73,6 +73,11 @@ public sealed class LevelsManager : CommonLevelsManager
         level.Player.PlayerWeaponController.HideWeapon(info: null, isForce: true);
         WeaponsManager.Instance.ShowStartWeaponsPopup(chosen =>
         {
+            // The level may have been started under the popup and lost before the choice came: the result screen
+            // stays, or the game screen would stand over a finished level with no way on.
+            if (level.IsOver)
+                return;
+
             if (chosen is not null)
             {
                 StatisticsManager.Instance.LastChosenEpicWeapon = chosen.Id;

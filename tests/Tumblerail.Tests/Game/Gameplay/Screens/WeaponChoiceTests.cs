@@ -44,6 +44,21 @@ public sealed class WeaponChoiceTests
     }
 
     [Fact]
+    public void A_choice_made_after_the_level_under_it_was_lost_leaves_the_lose_screen_to_go_on_from()
+    {
+        using var game = new SmallCampaign("Mystery");
+        Tumblerail.Game.Ui.ScreensManager.Instance.UnBlockUi();
+        game.Begin();
+        game.Lose();
+        Cards[0].Collect(shouldCollectReward: false);
+        game.Run(2);
+
+        Assert.NotNull(Tumblerail.Game.Ui.ScreensManager.Instance.GetCurrentScreen<LoseScreen>());
+        game.GoOn();
+        Assert.Equal(CommonLevelState.Initialized, Level.CurrentState);
+    }
+
+    [Fact]
     public void A_press_before_the_choice_starts_the_level_the_choice_still_arms_the_player_and_a_video_must_be_watched_to_its_end()
     {
         using var game = new SmallCampaign("Mystery");
