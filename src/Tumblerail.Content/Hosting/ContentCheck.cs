@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Quendral.ResourcesFramework;
@@ -81,35 +80,20 @@ public static class ContentCheck
             .SelectMany(each => each.Config.AvailableSkins.Concat(each.Config.DefaultSkins))
             .ToHashSet();
         foreach (var (path, config) in configs)
-            ReportUnmatched(
+        foreach (var skin in config.AvailableSkins.Where(skin => !carded.Contains(skin)))
+            Report(
                 path,
-                config.AvailableSkins,
-                carded,
-                "The skin '{0}' is never sold, since no section of Shop/Section has a card for it in its subsectionSkins"
-            );
-        foreach (var (path, section) in sections)
-            ReportUnmatched(
-                path,
-                section.CardSkins,
-                sold,
-                "The card of '{0}' is left out of the shop, since no family lists the skin in its availableSkins"
+                PathOf(skin),
+                $"The skin '{PathOf(skin)}' is never sold, since no section of Shop/Section has a card for it in its subsectionSkins"
             );
 
-        // Each skin that a file names and the other side of the shop lacks, at its line in that file.
-        void ReportUnmatched(
-            string path,
-            IEnumerable<RewardSO> skins,
-            HashSet<RewardSO> matched,
-            string message
-        )
-        {
-            foreach (var skin in skins.Where(skin => !matched.Contains(skin)))
-                Report(
-                    path,
-                    PathOf(skin),
-                    string.Format(CultureInfo.InvariantCulture, message, PathOf(skin))
-                );
-        }
+        foreach (var (path, section) in sections)
+        foreach (var skin in section.CardSkins.Where(skin => !sold.Contains(skin)))
+            Report(
+                path,
+                PathOf(skin),
+                $"The card of '{PathOf(skin)}' is left out of the shop, since no family lists the skin in its availableSkins"
+            );
 
         string PathOf(RewardSO skin) => paths.GetValueOrDefault(skin) ?? skin.Name;
 
