@@ -42,7 +42,7 @@ internal static class DesktopGame
             runtime,
             () =>
             {
-                collections.Dispose();
+                collections.AfterFrame();
                 return times.AfterFrame();
             }
         );

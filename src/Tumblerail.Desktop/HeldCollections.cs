@@ -13,6 +13,26 @@ internal sealed class HeldCollections : IDisposable
     internal const long Allowance = 160L << 20;
 
     private bool _isHeld = TryHold();
+    private bool _isCollectionDue;
+
+    /// <summary>
+    /// Called after each frame. The first ends the hold, and the next collects at once what the start made: the
+    /// collector would otherwise wait until the rest of its allowance is spent, and then take long over it, in the
+    /// middle of the loading.
+    /// </summary>
+    public void AfterFrame()
+    {
+        if (_isCollectionDue)
+        {
+            _isCollectionDue = false;
+            GC.Collect(0);
+        }
+        else if (_isHeld)
+        {
+            Dispose();
+            _isCollectionDue = true;
+        }
+    }
 
     /// <summary>Lets the collector run again. It may have already: a collection on the way ends the hold.</summary>
     public void Dispose()
