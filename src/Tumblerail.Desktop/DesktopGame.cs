@@ -13,6 +13,7 @@ internal static class DesktopGame
     /// <exception cref="StartupException">The game cannot run here, or gave up for want of a level to play.</exception>
     public static void Play(LaunchOptions launch)
     {
+        using var collections = new HeldCollections();
         using var folderLock = SaveFolderLock.Take(launch.SaveFolder);
         var content = Task.Run(() => ContentFor(launch.Scene));
         content.ContinueWith(
@@ -36,7 +37,15 @@ internal static class DesktopGame
         launch.Extras.Apply();
         if (audio.Mixer is null)
             Log.Warning("There is no sound card, so the game runs silently");
-        loop.Run(runtime, new StartupTimes().AfterFrame);
+        var times = new StartupTimes();
+        loop.Run(
+            runtime,
+            () =>
+            {
+                collections.AfterFrame();
+                return times.AfterFrame();
+            }
+        );
         if (runtime.Failure is { } failure)
             throw new StartupException(
                 $"Tumblerail had to stop, since the game's content is broken ({failure.TrimEnd('.')})."

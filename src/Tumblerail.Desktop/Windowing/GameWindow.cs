@@ -21,6 +21,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly FrameRenderer _renderer;
     private bool _isWaiting;
     private bool _isShown;
+    private Task<Bitmap>? _icon;
+    private bool _isIconShown;
 
     /// <param name="size">Without one, it fits the monitor.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -40,7 +42,6 @@ public sealed unsafe class GameWindow : IDisposable
                 "Tumblerail needs OpenGL 3.3, which this computer's graphics driver does not offer"
             );
 
-        ShowIcon();
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _renderer = new FrameRenderer(_gl);
         Open(size ?? FitMonitor());
@@ -51,11 +52,30 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The meshes and pictures that the driver holds for this process, and their bytes.</summary>
     public static (int Copies, long Bytes) GpuInUse => (GpuMemory.Copies, GpuMemory.Bytes);
 
-    /// <summary>Gives the window the game's own icon, for the title bar and the task switcher.</summary>
-    private void ShowIcon()
+    /// <summary>
+    /// The game's own icon, for the title bar and the task switcher. Drawing it takes tens of milliseconds, so it is
+    /// drawn on another thread once the first frame is up, and the window wears it from the frame after it is ready.
+    /// </summary>
+    private void FollowIcon()
+    {
+        if (_icon is null)
+            _icon = Task.Run(DrawIcon);
+        else if (_icon.IsCompleted && !_isIconShown)
+        {
+            _isIconShown = true;
+            if (_icon.IsCompletedSuccessfully)
+                ShowIcon(_icon.Result);
+        }
+    }
+
+    private static Bitmap DrawIcon()
     {
         using var stream = typeof(GameWindow).Assembly.GetManifestResourceStream("Icon.svg")!;
-        var icon = Sprite.FromSvg(new StreamReader(stream).ReadToEnd()).ToBitmap();
+        return Sprite.FromSvg(new StreamReader(stream).ReadToEnd()).ToBitmap();
+    }
+
+    private void ShowIcon(Bitmap icon)
+    {
         fixed (byte* pixels = icon.Pixels)
         {
             var surface = SDL_CreateSurfaceFrom(
@@ -108,6 +128,7 @@ public sealed unsafe class GameWindow : IDisposable
         else
             SDL_GL_SwapWindow(_window);
         _isShown = true;
+        FollowIcon();
     }
 
     /// <inheritdoc cref="FrameRenderer.LastTally"/>
