@@ -27,6 +27,9 @@ internal sealed record PlayPlan
     /// <summary>A folder for a recording of each level's sound.</summary>
     public string? SoundFolder { get; init; }
 
+    /// <summary>Prints a line for each fight on how much of the view its bodies and debris take as the ride goes on.</summary>
+    public bool WatchesLitter { get; init; }
+
     /// <summary>None for the content that comes with the game.</summary>
     public ContentFolder? Content { get; init; }
 }
@@ -88,6 +91,7 @@ internal sealed class Playthrough : IDisposable
         var weapon = level.Player.WeaponControllerBase.CurrentWeaponInfo?.WeaponPrefab.Name;
         using var album = OpenAlbum($"{number:00}-{name}-{weapon}");
         using var tape = OpenTape($"{number:00}-{name}-{weapon}");
+        using var litter = _plan.WatchesLitter ? new Litter(_session, level, number) : null;
 
         var start = _session.Seconds;
         var result = StartFault(level) is { } fault ? $"a start {fault}, then " : "";

@@ -38,6 +38,11 @@ internal static class PlayVerb
         {
             Description = "A folder for a recording of each level's sound, as WAV files.",
         };
+        var litter = new Option<bool>("--litter")
+        {
+            Description =
+                "Print, for each fight, how much of the view its bodies and debris take as the ride goes on.",
+        };
         levels.Validators.Add(given =>
         {
             if (ParseRange(given.GetValueOrDefault<string>()) is null)
@@ -56,6 +61,7 @@ internal static class PlayVerb
             shots,
             every,
             sound,
+            litter,
         };
         command.SetAction(given =>
         {
@@ -72,6 +78,7 @@ internal static class PlayVerb
                 ShotsFolder = given.GetValue(shots),
                 SecondsBetweenShots = given.GetValue(every),
                 SoundFolder = given.GetValue(sound),
+                WatchesLitter = given.GetValue(litter),
             };
             return Run([.. WeaponsNamed(given.GetValue(weapon)).Select(name => plan with { Weapon = name })])
                 ? 0
