@@ -131,7 +131,10 @@ public class ShippedContentTests
         var content = GameHost.Content.With(GameHost.Content.Types);
         var rehearsal = GameHost.Rehearse(content);
         Assert.Same(rehearsal, GameHost.Rehearse(content));
-        await rehearsal.WaitAsync(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
+        // Alone it takes about a second, but its cuts run on the thread pool that the tests beside it keep busy, and
+        // in a whole run on a loaded machine it has taken over a minute. The limit only keeps a hang from holding
+        // the run.
+        await rehearsal.WaitAsync(TimeSpan.FromMinutes(10), TestContext.Current.CancellationToken);
         var made = content.Products.Count;
 
         using var game = new TestRuntime(options => options with { Content = content });
