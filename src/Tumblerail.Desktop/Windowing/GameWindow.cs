@@ -65,6 +65,8 @@ public sealed unsafe class GameWindow : IDisposable
             _isIconShown = true;
             if (_icon.IsCompletedSuccessfully)
                 ShowIcon(_icon.Result);
+            else
+                Log.Error("The window's icon could not be drawn", _icon.Exception?.InnerException);
         }
     }
 
